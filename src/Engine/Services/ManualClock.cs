@@ -1,0 +1,37 @@
+namespace Tessel.Engine.Services;
+
+/// <summary>A clock that moves only when told: the headless host and tests step it.</summary>
+public sealed class ManualClock : IClock
+{
+    public ManualClock(DateTime start)
+    {
+        Now = start;
+    }
+
+    public ManualClock() : this(new DateTime(2026, 1, 5, 10, 0, 0, DateTimeKind.Local))
+    {
+    }
+
+    public DateTime Now { get; private set; }
+
+    public DateTime UtcNow => DateTime.SpecifyKind(Now, DateTimeKind.Local).ToUniversalTime();
+
+    public double RealtimeSinceStartup { get; private set; }
+
+    public float DeltaTime { get; private set; }
+
+    public long FrameCount { get; private set; }
+
+    /// <summary>Starts a frame that lasts <paramref name="seconds"/>: moves every reading forward.</summary>
+    public void Advance(double seconds)
+    {
+        if (seconds < 0) throw new ArgumentOutOfRangeException(nameof(seconds));
+        RealtimeSinceStartup += seconds;
+        Now = Now.AddSeconds(seconds);
+        DeltaTime = (float)seconds;
+        FrameCount++;
+    }
+
+    /// <summary>Moves the wall clock only (a day change, a player away for hours).</summary>
+    public void SetNow(DateTime now) => Now = now;
+}

@@ -1,0 +1,15 @@
+namespace Tessel.Engine.Services;
+
+/// <summary>Text assets held in a dictionary (tests, tools).</summary>
+public sealed class MapTextAssets : ITextAssets
+{
+    private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
+
+    public MapTextAssets Add(string path, string text)
+    {
+        texts[path] = text;
+        return this;
+    }
+
+    public string? LoadText(string path) => texts.TryGetValue(path, out var t) ? t : null;
+}

@@ -1,0 +1,25 @@
+namespace Tessel.Engine.Services;
+
+/// <summary>The engine's random source over <see cref="System.Random"/>, reproducible for a seed.</summary>
+public sealed class SeededRandom : IRandomSource
+{
+    private Random random;
+
+    public SeededRandom(int seed)
+    {
+        random = new Random(seed);
+    }
+
+    public void Seed(int seed) => random = new Random(seed);
+
+    public int Range(int minInclusive, int maxExclusive) =>
+        maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);
+
+    public float Range(float min, float max)
+    {
+        if (max <= min) return min;
+        return min + (float)(random.NextDouble() * (max - min));
+    }
+
+    public float Value => (float)random.NextDouble();
+}

@@ -1,0 +1,7 @@
+namespace Tessel.Tools.Tests;
+
+public class ToolsSmokeTests
+{
+    [Fact]
+    public void GameAssemblyLoads() => Assert.NotNull(typeof(Managers.GameContext).Assembly);
+}
