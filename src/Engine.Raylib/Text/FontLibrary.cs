@@ -1,0 +1,105 @@
+using System.Text.RegularExpressions;
+using Raylib_cs;
+using Tessel.Engine.Services;
+
+namespace Tessel.Engine.Raylib.Text;
+
+/// <summary>
+/// The TTF fonts shipped beside the game, loaded on first use at a few base sizes (the nearest one
+/// at or above the drawn size is scaled down with mipmaps, so large text stays sharp). A font that
+/// is missing or unreadable falls back to Raylib's built-in font, with one log line per name.
+/// Needs an open window: atlases live on the GPU.
+/// </summary>
+public sealed partial class FontLibrary : IDisposable
+{
+    /// <summary>Atlas sizes in pixels; text is drawn from the smallest one at least this large.</summary>
+    public static readonly int[] BaseSizes = [32, 64, 128];
+
+    public const string DefaultFontName = "Lato-Regular";
+
+    private readonly string folder;
+    private readonly ILog log;
+    private readonly Dictionary<(string, int), FontFace> faces = new();
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private readonly int[] codepoints = BuildCodepoints();
+    private FontFace? builtIn;
+
+    public FontLibrary(string fontsFolder, ILog log)
+    {
+        folder = fontsFolder;
+        this.log = log;
+    }
+
+    /// <summary>The face to draw <paramref name="name"/> at <paramref name="pixelSize"/>; never null.</summary>
+    public FontFace Get(string? name, float pixelSize)
+    {
+        name = string.IsNullOrEmpty(name) ? DefaultFontName : name;
+        var baseSize = PickBaseSize(pixelSize);
+        if (faces.TryGetValue((name, baseSize), out var face)) return face;
+        face = Load(name, baseSize) ?? BuiltIn();
+        faces[(name, baseSize)] = face;
+        return face;
+    }
+
+    /// <summary>True when the named font loads from its file (false means the built-in font stands in).</summary>
+    public bool IsAvailable(string name) => !ReferenceEquals(Get(name, BaseSizes[0]), BuiltIn());
+
+    public static int PickBaseSize(float pixelSize)
+    {
+        foreach (var size in BaseSizes)
+            if (pixelSize <= size * 1.05f) return size;
+        return BaseSizes[^1];
+    }
+
+    private FontFace? Load(string name, int baseSize)
+    {
+        // Names come from rich-text tags; only a plain file name may reach the file system.
+        if (!SafeName().IsMatch(name)) return Report(name, "is not a font name");
+        var path = Path.Combine(folder, name + ".ttf");
+        if (!File.Exists(path)) return Report(name, $"has no file {path}");
+        try
+        {
+            var font = RL.LoadFontEx(path, baseSize, codepoints, codepoints.Length);
+            if (!RL.IsFontValid(font) || font.Texture.Id == 0 || font.GlyphCount == 0)
+            {
+                if (font.Texture.Id != 0) RL.UnloadFont(font);
+                return Report(name, $"could not be read from {path}");
+            }
+            RL.GenTextureMipmaps(ref font.Texture);
+            RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            return new FontFace(font, name, owned: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Report(name, e.Message);
+        }
+    }
+
+    private FontFace? Report(string name, string why)
+    {
+        if (reported.Add(name)) log.Warn($"Font \"{name}\" {why}; drawing with the built-in font.");
+        return null;
+    }
+
+    private FontFace BuiltIn() => builtIn ??= new FontFace(RL.GetFontDefault(), "default", owned: false);
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++) list.Add(c);
+        for (var c = 160; c < 256; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122]);
+        return list.ToArray();
+    }
+
+    public void Dispose()
+    {
+        foreach (var face in faces.Values.Distinct())
+            if (face.Owned && RL.IsWindowReady()) RL.UnloadFont(face.Font);
+        faces.Clear();
+        builtIn = null;
+    }
+
+    [GeneratedRegex("^[A-Za-z0-9_-]{1,64}$")]
+    private static partial Regex SafeName();
+}
