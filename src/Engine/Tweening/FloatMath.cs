@@ -1,0 +1,15 @@
+namespace Tessel.Engine.Tweening;
+
+/// <summary>Tween arithmetic on floats.</summary>
+public sealed class FloatMath : TweenMath<float>
+{
+    public static readonly FloatMath Instance = new();
+
+    public override float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    public override float Add(float a, float b) => a + b;
+
+    public override float Subtract(float a, float b) => a - b;
+
+    public override float Scale(float a, float factor) => a * factor;
+}

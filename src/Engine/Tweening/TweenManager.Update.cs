@@ -1,0 +1,164 @@
+namespace Tessel.Engine.Tweening;
+
+public sealed partial class TweenManager
+{
+    private readonly List<Tween> eventful = [];
+    private bool updating;
+    private bool listsDirty;
+
+    /// <summary>
+    /// Advances every playing tween by <paramref name="deltaTime"/> seconds (times the time scales).
+    /// Callbacks that fall inside the step fire once each, in time order, across all tweens.
+    /// Tweens created during the update start moving on the next one.
+    /// </summary>
+    public void Update(float deltaTime)
+    {
+        if (updating || controlDepth > 0 || !float.IsFinite(deltaTime) || deltaTime <= 0) return;
+        updating = true;
+        try
+        {
+            MergePending();
+            var step = (double)deltaTime * TimeScale;
+            if (step > 0) Step(step);
+        }
+        finally
+        {
+            updating = false;
+            Compact();
+        }
+    }
+
+    private void Step(double step)
+    {
+        // Tweens with no callback due in this step move straight to their new time; the others
+        // are stepped from event to event, earliest first, so callbacks keep their time order.
+        eventful.Clear();
+        var count = active.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = active[i];
+            if (!IsRunnable(tween)) continue;
+            var advance = step * tween.TimeScale;
+            if (!(advance > 0)) continue;
+            tween.stepOrigin = tween.position;
+            tween.stepLength = advance;
+            tween.stepTarget = Math.Min(tween.position + advance, tween.FullDuration);
+            tween.nextEvent = tween.NextEventAfter(tween.position);
+            if (tween.nextEvent < tween.stepTarget + Tween.Epsilon)
+            {
+                eventful.Add(tween);
+                continue;
+            }
+
+            Guard(tween, static t => t.Render(t.stepTarget, true));
+            AfterStep(tween);
+        }
+
+        RunEventful();
+    }
+
+    private void RunEventful()
+    {
+        while (eventful.Count > 0)
+        {
+            var best = -1;
+            var bestAt = double.PositiveInfinity;
+            for (var j = 0; j < eventful.Count; j++)
+            {
+                var tween = eventful[j];
+                if (!IsRunnable(tween) || tween.position >= tween.stepTarget - Tween.Epsilon)
+                {
+                    eventful.RemoveAt(j--);
+                    continue;
+                }
+
+                var at = (Math.Min(tween.nextEvent, tween.stepTarget) - tween.stepOrigin) / tween.stepLength;
+                if (at < bestAt)
+                {
+                    bestAt = at;
+                    best = j;
+                }
+            }
+
+            if (best < 0) break;
+            var next = eventful[best];
+            Guard(next, static t => t.Render(Math.Min(t.nextEvent, t.stepTarget), true));
+            AfterStep(next);
+            if (IsRunnable(next)) next.nextEvent = next.NextEventAfter(next.position);
+        }
+    }
+
+    private static bool IsRunnable(Tween tween) => !tween.killed && !tween.paused && tween.parent == null && !tween.completeFired;
+
+    /// <summary>What follows a move of a top-level tween: deferred completes and the automatic kill.</summary>
+    internal void AfterStep(Tween tween)
+    {
+        if (tween.killed || tween.parent != null) return;
+        if (tween.completeRequested)
+        {
+            tween.completeRequested = false;
+            tween.Complete();
+            return;
+        }
+
+        if (tween.completeFired && tween.autoKill) KillNow(tween);
+    }
+
+    internal void KillNow(Tween tween)
+    {
+        if (tween.killed) return;
+        tween.MarkKilledDeep();
+        listsDirty = true;
+        try
+        {
+            tween.onKill?.Invoke();
+        }
+        catch (Exception e) when (SafeMode)
+        {
+            Report(tween, e);
+        }
+    }
+
+    /// <summary>Runs a move of <paramref name="tween"/>; in safe mode a throw kills that tween only.</summary>
+    internal void Guard(Tween tween, Action<Tween> move)
+    {
+        if (!SafeMode)
+        {
+            move(tween);
+            return;
+        }
+
+        try
+        {
+            move(tween);
+        }
+        catch (Exception e)
+        {
+            Report(tween, e);
+            tween.rendering = false;
+            KillNow(tween);
+        }
+    }
+
+    private void Report(Tween tween, Exception e) =>
+        log?.Error($"tween {tween.Id ?? tween.Target?.GetType().Name ?? tween.GetType().Name} failed and was killed: {e.GetType().Name}: {e.Message}");
+
+    private void MergePending()
+    {
+        if (pending.Count == 0) return;
+        foreach (var tween in pending)
+        {
+            if (!tween.killed && tween.parent == null) active.Add(tween);
+        }
+
+        pending.Clear();
+    }
+
+    private void Compact()
+    {
+        if (!listsDirty || controlDepth > 0) return;
+        listsDirty = false;
+        active.RemoveAll(static t => t.killed || t.parent != null);
+        pending.RemoveAll(static t => t.killed || t.parent != null);
+    }
+}
