@@ -1,0 +1,26 @@
+using Tessel.Engine.Assets;
+
+namespace Tessel.Engine.Audio;
+
+/// <summary>Sound output: one-shot effects and one music track. Volumes are 0..1.</summary>
+public interface IAudio
+{
+    /// <summary>Plays a one-shot sound effect (overlapping plays are allowed).</summary>
+    void PlaySound(SoundClip clip, float volume = 1f);
+
+    /// <summary>Starts a music track, replacing the one playing.</summary>
+    void PlayMusic(SoundClip clip, bool loop = true, float volume = 1f);
+
+    /// <summary>Changes the volume of the music playing.</summary>
+    void SetMusicVolume(float volume);
+
+    void StopMusic();
+
+    bool IsMusicPlaying { get; }
+
+    /// <summary>The music track last started (null when none or stopped).</summary>
+    SoundClip? CurrentMusic { get; }
+
+    /// <summary>Called once per frame by the host (streams music).</summary>
+    void Update();
+}

@@ -1,0 +1,78 @@
+using System.Reflection;
+using Tessel.Engine.Scene;
+
+namespace Tessel.Engine.Hosting;
+
+public sealed partial class EngineRuntime
+{
+    private readonly List<Component> updateBuffer = [];
+    private readonly List<Component> layoutBuffer = [];
+    private readonly Dictionary<Type, (bool Update, bool Layout)> overrides = [];
+
+    private void UpdateComponents(float dt)
+    {
+        updateBuffer.Clear();
+        Collect(Canvas, updateBuffer, layout: false);
+        for (var i = 0; i < updateBuffer.Count; i++)
+        {
+            var c = updateBuffer[i];
+            if (!c.IsActiveAndEnabled) continue;
+            try
+            {
+                c.Update(dt);
+            }
+            catch (Exception e) when (!ThrowOnError)
+            {
+                Services.Log.Error($"update of {c.GetType().Name} on '{c.Node?.Name}' failed: {e}");
+            }
+        }
+        updateBuffer.Clear();
+    }
+
+    private void LayoutComponents()
+    {
+        layoutBuffer.Clear();
+        Collect(Canvas, layoutBuffer, layout: true);
+        // Children first, so a fitter sees its children's final sizes; then parents place them.
+        for (var i = layoutBuffer.Count - 1; i >= 0; i--)
+        {
+            var c = layoutBuffer[i];
+            if (!c.IsActiveAndEnabled) continue;
+            try
+            {
+                c.OnLayout();
+            }
+            catch (Exception e) when (!ThrowOnError)
+            {
+                Services.Log.Error($"layout of {c.GetType().Name} on '{c.Node?.Name}' failed: {e}");
+            }
+        }
+        layoutBuffer.Clear();
+    }
+
+    private void Collect(Node node, List<Component> into, bool layout)
+    {
+        if (!node.ActiveSelf) return;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.Enabled) continue;
+            var o = OverridesOf(c.GetType());
+            if (layout ? o.Layout : o.Update) into.Add(c);
+        }
+        for (var i = 0; i < node.ChildCount; i++) Collect(node.GetChild(i), into, layout);
+    }
+
+    private (bool Update, bool Layout) OverridesOf(Type type)
+    {
+        if (overrides.TryGetValue(type, out var o)) return o;
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
+        var update = type.GetMethod("Update", flags, [typeof(float)])?.GetBaseDefinition().DeclaringType == typeof(Component)
+            && type.GetMethod("Update", flags, [typeof(float)])?.DeclaringType != typeof(Component);
+        var lay = type.GetMethod("OnLayout", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+        o = (update, lay);
+        overrides[type] = o;
+        return o;
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Tessel.Engine.Assets;
+using Tessel.Engine.Audio;
+using Tessel.Engine.Input;
+using Tessel.Engine.Scene;
+using Tessel.Engine.Services;
+using Tessel.Engine.Text;
+using Tessel.Engine.Tweening;
+using Tessel.Engine.UI;
+
+namespace Tessel.Engine.Hosting;
+
+/// <summary>
+/// One running engine: services, the canvas, input, assets, audio, text measuring and tweens, and
+/// the per-frame contract <see cref="Tick"/>. Hosts own the clock and call Tick once per frame.
+/// </summary>
+public sealed partial class EngineRuntime
+{
+    public EngineRuntime(
+        EngineServices services,
+        Vector2 screenSize,
+        AssetStore? assets = null,
+        IAudio? audio = null,
+        ITextMeasurer? textMeasurer = null)
+    {
+        Services = services;
+        TextMeasurer = textMeasurer ?? new HeadlessTextMeasurer();
+        Canvas = new Canvas(screenSize.X, screenSize.Y) { TextMeasurer = TextMeasurer };
+        Input = new InputSystem(Canvas, services.Clock);
+        Assets = assets ?? AssetStore.ForFolder(AssetStore.DefaultFolder, services.Log, services.Dispatcher);
+        Audio = audio ?? new SilentAudio();
+        Tweens = new TweenManager(services.Random, services.Log);
+    }
+
+    public EngineServices Services { get; }
+
+    /// <summary>The root of the drawn scene.</summary>
+    public Canvas Canvas { get; }
+
+    public InputSystem Input { get; }
+
+    public AssetStore Assets { get; }
+
+    public IAudio Audio { get; }
+
+    /// <summary>The measurer of text layout (the renderer's font-backed one in a window).</summary>
+    public ITextMeasurer TextMeasurer { get; }
+
+    public TweenManager Tweens { get; }
+
+    /// <summary>Reused by renderers: the canvas flattened for drawing.</summary>
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>Raised once per frame after input and before component updates (the game's per-frame call).</summary>
+    public event Action<float>? FrameUpdate;
+
+    /// <summary>Raised at the end of every frame, after layout.</summary>
+    public event Action<float>? FrameEnded;
+
+    /// <summary>
+    /// When true, an exception thrown by a per-frame callback propagates out of <see cref="Tick"/>
+    /// (tests); when false it is logged and the frame goes on (the player's build).
+    /// </summary>
+    public bool ThrowOnError { get; set; }
+
+    /// <summary>Frames run so far.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>Tells the canvas the window's new size.</summary>
+    public void SetScreenSize(int width, int height) => Canvas.SetScreenSize(width, height);
+
+    /// <summary>
+    /// Runs one frame: main-thread work handed over by other threads, input events, the
+    /// <see cref="FrameUpdate"/> callbacks, component updates, tweens, then layout.
+    /// </summary>
+    public void Tick(float dt)
+    {
+        if (!float.IsFinite(dt) || dt < 0f) dt = 0f;
+        FrameCount++;
+        Step(FrameStep.Dispatcher, dt);
+        Step(FrameStep.Input, dt);
+        var frameUpdate = FrameUpdate;
+        if (frameUpdate != null) GuardEach(frameUpdate, dt);
+        UpdateComponents(dt);
+        Step(FrameStep.Tweens, dt);
+        LayoutComponents();
+        Step(FrameStep.Audio, dt);
+        var ended = FrameEnded;
+        if (ended != null) GuardEach(ended, dt);
+    }
+
+    private enum FrameStep
+    {
+        Dispatcher,
+        Input,
+        Tweens,
+        Audio,
+    }
+
+    // One step of the frame behind one guard, without a delegate per call (a static scene's
+    // frame allocates nothing).
+    private void Step(FrameStep step, float dt)
+    {
+        try
+        {
+            switch (step)
+            {
+                case FrameStep.Dispatcher:
+                    Services.Dispatcher.RunPending();
+                    break;
+                case FrameStep.Input:
+                    Input.ProcessEvents();
+                    break;
+                case FrameStep.Tweens:
+                    Tweens.Update(dt);
+                    break;
+                case FrameStep.Audio:
+                    Audio.Update();
+                    break;
+            }
+        }
+        catch (Exception e) when (!ThrowOnError)
+        {
+            Services.Log.Error($"frame step {step} failed: {e}");
+        }
+    }
+
+    private void GuardEach(Action<float> handlers, float dt)
+    {
+        if (handlers.HasSingleTarget)
+        {
+            Call(handlers, dt);
+            return;
+        }
+        foreach (var d in handlers.GetInvocationList()) Call((Action<float>)d, dt);
+    }
+
+    private void Call(Action<float> handler, float dt)
+    {
+        try
+        {
+            handler(dt);
+        }
+        catch (Exception e) when (!ThrowOnError)
+        {
+            Services.Log.Error("frame callback failed: " + e);
+        }
+    }
+}

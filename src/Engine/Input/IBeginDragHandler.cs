@@ -1,0 +1,7 @@
+namespace Tessel.Engine.Input;
+
+/// <summary>Implemented by a component that wants to know when a pointer moved past the drag threshold after a press under this node.</summary>
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

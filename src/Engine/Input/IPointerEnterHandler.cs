@@ -1,0 +1,7 @@
+namespace Tessel.Engine.Input;
+
+/// <summary>Implemented by a component that wants to know when a pointer the hovering pointer (finger 0, the mouse) came over this node.</summary>
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

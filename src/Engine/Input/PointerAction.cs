@@ -1,0 +1,12 @@
+namespace Tessel.Engine.Input;
+
+/// <summary>What a raw pointer sample reports.</summary>
+public enum PointerAction
+{
+    Down,
+    Move,
+    Up,
+
+    /// <summary>The pointer was lost (window focus, touch cancelled): like up, but never a click.</summary>
+    Cancel,
+}

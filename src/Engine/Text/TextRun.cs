@@ -1,0 +1,7 @@
+namespace Tessel.Engine.Text;
+
+/// <summary>
+/// A piece of text in one style. A run whose <see cref="IsLineBreak"/> is true stands for a forced
+/// line break and carries no text.
+/// </summary>
+public readonly record struct TextRun(string Text, TextStyle Style, bool IsLineBreak = false);

@@ -1,0 +1,41 @@
+namespace Tessel.Engine.UI;
+
+/// <summary>
+/// An opacity group over the node's subtree: <see cref="Alpha"/> multiplies down the tree (groups
+/// inside groups multiply); <see cref="BlocksRaycasts"/> false lets pointers pass through the
+/// subtree; <see cref="Interactable"/> false keeps the subtree catching pointers (it still blocks
+/// what lies behind) but no pointer event reaches its handlers.
+/// </summary>
+public sealed class CanvasGroup : Scene.Component
+{
+    private float alpha = 1f;
+
+    public float Alpha
+    {
+        get => alpha;
+        set => alpha = Math.Clamp(value, 0f, 1f);
+    }
+
+    public bool BlocksRaycasts { get; set; } = true;
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>When true, groups above this one do not affect it.</summary>
+    public bool IgnoreParentGroups { get; set; }
+
+    /// <summary>The alpha a node is drawn with: the product of every enabled group from it up.</summary>
+    public static float EffectiveAlpha(Scene.Node node)
+    {
+        var a = 1f;
+        for (var n = node; n != null; n = n.Parent)
+        {
+            var g = n.GetComponent<CanvasGroup>();
+            if (g is { Enabled: true })
+            {
+                a *= g.alpha;
+                if (g.IgnoreParentGroups) break;
+            }
+        }
+        return a;
+    }
+}
