@@ -17,14 +17,14 @@ public class Tweener<T> : Tween
     {
         this.getter = getter;
         this.setter = setter;
-        Math = math;
+        Arithmetic = math;
         EndValue = endValue;
         StartValue = endValue;
-        this.duration = System.Math.Max(0f, duration);
+        this.duration = Math.Max(0f, duration);
     }
 
     /// <summary>The arithmetic used on the value type.</summary>
-    public TweenMath<T> Math { get; }
+    public TweenMath<T> Arithmetic { get; }
 
     /// <summary>The value at the start (known once the tween has started, or after From).</summary>
     public T StartValue { get; private set; }
@@ -46,15 +46,15 @@ public class Tweener<T> : Tween
     public Tweener<T> From(bool isRelative = false)
     {
         var current = getter();
-        return FromValues(isRelative ? Math.Add(current, EndValue) : EndValue, current);
+        return FromValues(isRelative ? Arithmetic.Add(current, EndValue) : EndValue, current);
     }
 
     /// <summary>Plays from <paramref name="fromValue"/> to the end value; the value jumps there at once.</summary>
     public Tweener<T> From(T fromValue, bool isRelative = false)
     {
         var end = EndValue;
-        if (relative) end = Math.Add(getter(), end);
-        return FromValues(isRelative ? Math.Add(getter(), fromValue) : fromValue, end);
+        if (relative) end = Arithmetic.Add(getter(), end);
+        return FromValues(isRelative ? Arithmetic.Add(getter(), fromValue) : fromValue, end);
     }
 
     private Tweener<T> FromValues(T from, T to)
@@ -75,7 +75,7 @@ public class Tweener<T> : Tween
         if (!valuesFixed)
         {
             StartValue = getter();
-            if (relative) EndValue = Math.Add(StartValue, EndValue);
+            if (relative) EndValue = Arithmetic.Add(StartValue, EndValue);
         }
 
         OnStarted();
@@ -95,10 +95,10 @@ public class Tweener<T> : Tween
     /// <summary>The value at eased progress <paramref name="eased"/> in loop <paramref name="loop"/>.</summary>
     protected virtual T Evaluate(float eased, int loop)
     {
-        var value = Math.Lerp(StartValue, EndValue, eased);
+        var value = Arithmetic.Lerp(StartValue, EndValue, eased);
         if (loopType == LoopType.Incremental && loop > 0)
         {
-            value = Math.Add(value, Math.Scale(Math.Subtract(EndValue, StartValue), loop));
+            value = Arithmetic.Add(value, Arithmetic.Scale(Arithmetic.Subtract(EndValue, StartValue), loop));
         }
 
         return value;
