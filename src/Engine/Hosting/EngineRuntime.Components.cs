@@ -19,7 +19,7 @@ public sealed partial class EngineRuntime
             if (!c.IsActiveAndEnabled) continue;
             try
             {
-                c.Update(dt);
+                c.InvokeUpdate(dt);
             }
             catch (Exception e) when (!ThrowOnError)
             {
@@ -40,7 +40,7 @@ public sealed partial class EngineRuntime
             if (!c.IsActiveAndEnabled) continue;
             try
             {
-                c.OnLayout();
+                c.InvokeLayout();
             }
             catch (Exception e) when (!ThrowOnError)
             {

@@ -29,39 +29,49 @@ public abstract class Component
     public bool IsActiveAndEnabled => enabled && Node is { ActiveInHierarchy: true, IsDestroyed: false };
 
     /// <summary>Called right after the component was added to its node.</summary>
-    protected internal virtual void OnAttach()
+    protected virtual void OnAttach()
     {
     }
 
     /// <summary>Called when the component is removed or its node destroyed.</summary>
-    protected internal virtual void OnDetach()
+    protected virtual void OnDetach()
     {
     }
 
     /// <summary>Called when the component becomes active and enabled.</summary>
-    protected internal virtual void OnEnable()
+    protected virtual void OnEnable()
     {
     }
 
     /// <summary>Called when the component stops being active and enabled.</summary>
-    protected internal virtual void OnDisable()
+    protected virtual void OnDisable()
     {
     }
 
     /// <summary>Per-frame behaviour, after input and before tweens.</summary>
-    protected internal virtual void Update(float dt)
+    protected virtual void Update(float dt)
     {
     }
 
     /// <summary>Per-frame layout, after tweens (layout groups, fitters, scroll clamping).</summary>
-    protected internal virtual void OnLayout()
+    protected virtual void OnLayout()
     {
     }
 
     /// <summary>Called when the node's rectangle may have changed size.</summary>
-    protected internal virtual void OnRectChanged()
+    protected virtual void OnRectChanged()
     {
     }
+
+    internal void InvokeAttach() => OnAttach();
+
+    internal void InvokeDetach() => OnDetach();
+
+    internal void InvokeUpdate(float dt) => Update(dt);
+
+    internal void InvokeLayout() => OnLayout();
+
+    internal void InvokeRectChanged() => OnRectChanged();
 
     internal void RefreshActive()
     {

@@ -16,7 +16,7 @@ public partial class Node
         if (component.Node != null) throw new InvalidOperationException("The component is already attached.");
         component.Node = this;
         components.Add(component);
-        component.OnAttach();
+        component.InvokeAttach();
         component.RefreshActive();
         return component;
     }
@@ -115,7 +115,7 @@ public partial class Node
         var c = components[index];
         c.ForceInactive();
         components.RemoveAt(index);
-        c.OnDetach();
+        c.InvokeDetach();
         c.Node = null!;
     }
 }

@@ -249,7 +249,7 @@ public partial class Node
         dirty = false;
         if (sizeChanged)
         {
-            for (var i = 0; i < components.Count; i++) components[i].OnRectChanged();
+            for (var i = 0; i < components.Count; i++) components[i].InvokeRectChanged();
         }
     }
 }

@@ -41,7 +41,7 @@ public sealed class Label : Graphic
     /// <summary>Font name: a file Resources/Fonts/&lt;name&gt;.ttf; unknown names fall back to the default font.</summary>
     public string FontName { get => fontName; set => Set(ref fontName, value ?? "", runs: true); }
 
-    /// <summary>Font size in canvas units (the largest size tried when <see cref="AutoSize"/> is on... see there).</summary>
+    /// <summary>Font size in canvas units; rich-text sizes are relative to it when auto-size scales the text.</summary>
     public float FontSize { get => fontSize; set => Set(ref fontSize, MathF.Max(0.1f, value), runs: true); }
 
     public bool Bold { get => bold; set => Set(ref bold, value, runs: true); }
@@ -167,7 +167,7 @@ public sealed class Label : Graphic
         return new Vector2(r.XMin + box.X, r.YMax - box.Y);
     }
 
-    protected internal override void OnRectChanged() => layoutDirty = true;
+    protected override void OnRectChanged() => layoutDirty = true;
 
     internal static ITextMeasurer MeasurerOf(Node? node) => node?.Canvas?.TextMeasurer ?? FallbackMeasurer;
 

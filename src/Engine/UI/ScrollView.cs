@@ -107,14 +107,14 @@ public sealed partial class ScrollView : Component, IBeginDragHandler, IDragHand
         dragFinger = -1;
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         dragging = false;
         dragFinger = -1;
         Velocity = Vector2.Zero;
     }
 
-    protected internal override void Update(float dt)
+    protected override void Update(float dt)
     {
         if (Content is null || dt <= 0f) return;
         var position = Content.AnchoredPosition;
