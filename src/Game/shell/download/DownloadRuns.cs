@@ -66,7 +66,7 @@ internal sealed class DownloadRuns
             ? DownloadManager.ParseVersionIndex(text) != null
             : IsJson(text);
         if (!valid) return DownloadManager.DownloadState.Error;
-        return TryWriteWhole(local, text) ? DownloadManager.DownloadState.DownloadSuccess : DownloadManager.DownloadState.Error;
+        return Utils.SafeFile.TryWriteAllText(local, text) ? DownloadManager.DownloadState.DownloadSuccess : DownloadManager.DownloadState.Error;
     }
 
     private static bool IsJson(string text)
@@ -92,35 +92,6 @@ internal sealed class DownloadRuns
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return false;
-        }
-    }
-
-    /// <summary>Writes the whole text beside the target and renames it over the target.</summary>
-    private static bool TryWriteWhole(string path, string text)
-    {
-        var temp = path + ".part";
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 4096))
-            {
-                var bytes = new UTF8Encoding(false).GetBytes(text);
-                stream.Write(bytes, 0, bytes.Length);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            try
-            {
-                File.Delete(temp);
-            }
-            catch (Exception d) when (d is IOException or UnauthorizedAccessException)
-            {
-                // Nothing more can be done; the stray temporary name never counts as content.
-            }
             return false;
         }
     }
