@@ -1,9 +1,14 @@
+using System.Numerics;
+
 namespace Mahjong;
 
 // The view operations a drawn tile overrides. Here they keep only the logical flags, which is
 // all a board without pictures needs.
 public partial class MahjongStoneController
 {
+    /// <summary>The tile's position in the world (the drawn board places it).</summary>
+    public virtual Vector3 WorldPosition => Vector3.Zero;
+
     /// <summary>Places the tile and prepares its pictures after <see cref="Init"/>.</summary>
     protected virtual void OnInit()
     {

@@ -49,6 +49,9 @@ public sealed class GameSeams
     /// <summary>The game screen's bottom panel (item buttons).</summary>
     public IBottomPanelSeam BottomPanel { get; set; } = new BottomPanelSeam();
 
+    /// <summary>What a won or lost game records beyond the saved game.</summary>
+    public IGameEndSeam GameEnd { get; set; } = new GameEndSeam();
+
 
 
 }

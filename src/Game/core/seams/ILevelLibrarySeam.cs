@@ -10,6 +10,9 @@ public interface ILevelLibrarySeam
     /// <summary>A new layout for a level of a game type.</summary>
     LevelStructure GetLevelData(Constants.GameType gametype, int level);
 
+    /// <summary>Whether the next normal level is hard, and the strategy's win and time levels.</summary>
+    LevelInfo GetDynamicLevelInfo();
+
     /// <summary>The tutorial board of a first-game step (0, 1 or 2).</summary>
     List<MahjongStoneData> CreateFirstGuideLevel(int guideLevel);
 

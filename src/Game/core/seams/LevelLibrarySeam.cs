@@ -13,6 +13,8 @@ public sealed class LevelLibrarySeam : ILevelLibrarySeam
     public LevelStructure GetLevelData(Constants.GameType gametype, int level) =>
         new(null, level % 2 == 1 ? LevelDataManager.levelFlower : LevelDataManager.levelMask, 0, 0);
 
+    public LevelInfo GetDynamicLevelInfo() => new() { isHard = (DataManager.Instance.normalLevel + 1) % 10 == 0 };
+
     public List<MahjongStoneData> CreateFirstGuideLevel(int guideLevel) =>
     [
         new MahjongStoneData(0, 0, 0, 1),
