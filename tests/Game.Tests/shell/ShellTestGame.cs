@@ -7,6 +7,7 @@ namespace Tessel.Game.Tests.Shell;
 internal sealed class ShellTestGame : IDisposable
 {
     private readonly GameContext context;
+    private readonly HttpWebRequests web;
 
     private ShellTestGame(string contentUrl)
     {
@@ -19,7 +20,7 @@ internal sealed class ShellTestGame : IDisposable
             Store = new MemoryKeyValueStore(),
             DataFolder = new DataFolder(DataDir),
             Dispatcher = Dispatcher,
-            Web = new TemporaryHttpWebRequests(Dispatcher),
+            Web = web = new HttpWebRequests(Dispatcher),
             TextAssets = new MapTextAssets(),
             Log = new ListLog(),
         };
@@ -69,6 +70,7 @@ internal sealed class ShellTestGame : IDisposable
     public void Dispose()
     {
         context.Dispose();
+        web.Dispose();
         try
         {
             Directory.Delete(DataDir, recursive: true);
