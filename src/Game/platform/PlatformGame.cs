@@ -11,56 +11,52 @@ public sealed class PlatformGame
 {
     public static PlatformGame Instance => GameContext.Current.Get<PlatformGame>();
 
-    private static Tessel.Engine.Services.IKeyValueStore Store => GameContext.Current.Services.Store;
+    private static DataManager Data => DataManager.Instance;
 
     /// <summary>Normal plus daily wins.</summary>
-    public Func<int> TotalCompleteLevels { get; set; } = () => Store.GetInt("completeLevels_N") + Store.GetInt("completeLevels_D");
+    public Func<int> TotalCompleteLevels { get; set; } = () => Data.GetTotalCompleteLevels();
 
     /// <summary>Whole days since the install.</summary>
     public Func<int> InstallDays { get; set; } = () => GameSeams.Instance.Player.installDays;
 
     /// <summary>The beat-target group: −1 none, else the remote value.</summary>
-    public Func<int> BeatTest { get; set; } = () => Store.GetInt("beattest", -1);
+    public Func<int> BeatTest { get; set; } = () => GameContext.Current.Services.Store.GetInt("beattest", -1);
 
     /// <summary>The version text with its experiment suffix.</summary>
     public Func<string> VersionName { get; set; } = () => Constants.VersionName;
 
     /// <summary>The player's normal level index.</summary>
-    public Func<int> NormalLevel { get; set; } = () => Store.GetInt("normal_last");
+    public Func<int> NormalLevel { get; set; } = () => Data.NormalLevel;
 
     /// <summary>True while the vibration setting is on.</summary>
-    public Func<bool> VibrationOn { get; set; } = () => Store.GetInt("vibrate", 1) == 1;
+    public Func<bool> VibrationOn { get; set; } = () => Data.vibrationSetting.Enabled;
 
     /// <summary>True while the screen is laid out in landscape.</summary>
     public Func<bool> IsLandscape { get; set; } = () => false;
 
     public int InterTimes
     {
-        get => Store.GetInt("interTimes");
-        set => Store.SetInt("interTimes", value);
+        get => Data.InterTimes;
+        set => Data.InterTimes = value;
     }
 
     public int VideoTimes
     {
-        get => Store.GetInt("videoTimes");
-        set => Store.SetInt("videoTimes", value);
+        get => Data.VideoTimes;
+        set => Data.VideoTimes = value;
     }
 
     /// <summary>Threshold events after an advertisement closed.</summary>
-    public Action<int, int> LogLtvLevel { get; set; } = (_, _) => { };
+    public Action<int, int> LogLtvLevel { get; set; } = (ltv, level) => Data.LogLtvLevel(ltv, level);
 
     /// <summary>Threshold events after a rewarded video closed.</summary>
-    public Action<int, int> LogVideoLevel { get; set; } = (_, _) => { };
+    public Action<int, int> LogVideoLevel { get; set; } = (times, level) => Data.LogVideoLevel(times, level);
 
     /// <summary>Adds to an item count.</summary>
-    public Action<Constants.ItemType, int> AddItemCnt { get; set; } = (type, n) =>
-    {
-        var key = type == Constants.ItemType.Hint ? "hintCnt" : "shuffleCnt";
-        Store.SetInt(key, Store.GetInt(key) + n);
-    };
+    public Action<Constants.ItemType, int> AddItemCnt { get; set; } = (type, n) => Data.AddItemCnt(type, n);
 
     /// <summary>Adds advertisement revenue.</summary>
-    public Action<float> AddRevenue { get; set; } = value => Store.SetFloat("adsRevenue", Store.GetFloat("adsRevenue") + value);
+    public Action<float> AddRevenue { get; set; } = value => Data.AddRevenue(value);
 
     /// <summary>The mission reward box stage (0-based).</summary>
     public Func<int> MissionBoxStage { get; set; } = () => 0;

@@ -1,3 +1,4 @@
+using Features.Message;
 using Managers;
 using Tessel.ContentServer;
 using static Managers.DownloadManager;
@@ -17,7 +18,7 @@ public class DownloadManagerTests
         game.Cache(VersionIndexFile, """{"a.ab":3,"b.ab":1,"d.ab":2}""");
         foreach (var name in new[] { "a.ab", "b.ab", "c.ab", "d.ab" }) game.Cache(name, "old " + name);
         var sent = 0;
-        game.Context.Get<DownloadRuns>().DownloadRes += () => sent++;
+        MessageManager.Add(MessageDefine.MessageType.DownloadRes, () => sent++);
 
         CheckUpdateRes();
 
@@ -37,7 +38,7 @@ public class DownloadManagerTests
         content.Server.Faults[VersionIndexFile] = new ContentFault { Delay = TimeSpan.FromMilliseconds(300) };
         using var game = ShellTestGame.Begin(content.Server.BaseAddress);
         var sent = 0;
-        game.Context.Get<DownloadRuns>().DownloadRes += () => sent++;
+        MessageManager.Add(MessageDefine.MessageType.DownloadRes, () => sent++);
 
         CheckUpdateRes();
 
@@ -148,7 +149,7 @@ public class DownloadManagerTests
         game.Cache(VersionIndexFile, cachedIndex);
         game.Cache(Bundle, "cached");
         var sent = 0;
-        game.Context.Get<DownloadRuns>().DownloadRes += () => sent++;
+        MessageManager.Add(MessageDefine.MessageType.DownloadRes, () => sent++);
 
         CheckUpdateRes();
 
@@ -166,7 +167,7 @@ public class DownloadManagerTests
         game.Cache(Bundle, "of unknown version");
         game.Cache("theme.ab", "not listed");
         var sent = 0;
-        game.Context.Get<DownloadRuns>().DownloadRes += () => sent++;
+        MessageManager.Add(MessageDefine.MessageType.DownloadRes, () => sent++);
 
         CheckUpdateRes();
 

@@ -12,13 +12,12 @@ public static partial class DownloadManager
     /// </summary>
     public static void CheckUpdateRes()
     {
-        var runs = Runs;
         var indexPath = GetLocalPath(VersionIndexFile);
         var cached = ReadText(indexPath);
         if (string.IsNullOrEmpty(cached))
         {
             DownloadBundleFile(VersionIndexFile, DownloadState.Download, null, FirstIndexTimeout);
-            runs.SendDownloadRes();
+            DownloadRuns.SendDownloadRes();
             return;
         }
         // A cached index that does not parse counts as empty: every listed file is then new and
@@ -36,7 +35,7 @@ public static partial class DownloadManager
                     if (stale) DeleteLocal(name);
                 }
             }
-            runs.SendDownloadRes();
+            DownloadRuns.SendDownloadRes();
         }, CachedIndexTimeout);
     }
 

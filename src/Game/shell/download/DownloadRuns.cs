@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Features.Message;
 using Tessel.Engine.Services;
 
 namespace Managers;
@@ -15,13 +16,11 @@ internal sealed class DownloadRuns
 
     public IReadOnlyDictionary<string, Action<DownloadManager.DownloadState>?> InFlight => inFlight;
 
-    /// <summary>Raised when the version check lets the content listeners go ahead.</summary>
-    public event Action? DownloadRes;
-
     /// <summary>Number of requests sent so far (diagnostics and tests).</summary>
     public int RequestsSent { get; private set; }
 
-    public void SendDownloadRes() => DownloadRes?.Invoke();
+    /// <summary>Lets the content listeners go ahead.</summary>
+    public static void SendDownloadRes() => MessageManager.Invoke(MessageDefine.MessageType.DownloadRes);
 
     public void Start(string name, Action<DownloadManager.DownloadState>? callBack, int timeout)
     {
