@@ -34,11 +34,17 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>From 0..255 channels.</summary>
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
-    /// <summary>Parses "#rrggbb" or "#rrggbbaa" (the '#' is optional); false on anything else.</summary>
+    /// <summary>Parses "#rrggbb", "#rrggbbaa", "#rgb" or "#rgba" (the '#' is optional); false on anything else.</summary>
     public static bool TryParseHex(ReadOnlySpan<char> hex, out Color color)
     {
         color = White;
         if (hex.Length > 0 && hex[0] == '#') hex = hex[1..];
+        if (hex.Length is 3 or 4)
+        {
+            Span<char> wide = stackalloc char[hex.Length * 2];
+            for (var i = 0; i < hex.Length; i++) wide[2 * i] = wide[2 * i + 1] = hex[i];
+            return TryParseHex(wide, out color);
+        }
         if (hex.Length != 6 && hex.Length != 8) return false;
         if (!uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var v)) return false;
         if (hex.Length == 6) v = (v << 8) | 0xFF;

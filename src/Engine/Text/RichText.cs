@@ -205,7 +205,16 @@ public static class RichText
         public readonly void Flush()
         {
             if (Buffer.Length == 0) return;
-            results.Add(new TextRun(Buffer.ToString(), Current));
+            var style = Current;
+            if (results.Count > 0 && results[^1] is { IsLineBreak: false } last && last.Style == style)
+            {
+                // A tag that changed nothing (or was dropped) does not split the text.
+                results[^1] = last with { Text = last.Text + Buffer.ToString() };
+            }
+            else
+            {
+                results.Add(new TextRun(Buffer.ToString(), style));
+            }
             Buffer.Clear();
         }
 
