@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Tessel.Engine.Scene;
 
 namespace Tessel.Engine.UI;
@@ -12,8 +13,11 @@ public sealed class DrawList
 {
     private readonly List<DrawItem> items = [];
 
-    /// <summary>The graphics to draw, back to front.</summary>
-    public IReadOnlyList<DrawItem> Items => items;
+    /// <summary>The graphics to draw, back to front; valid until the next <see cref="Build"/>.</summary>
+    public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
+
+    /// <summary>Number of graphics to draw.</summary>
+    public int Count => items.Count;
 
     /// <summary>Rebuilds the list from the canvas.</summary>
     public void Build(Canvas canvas)
