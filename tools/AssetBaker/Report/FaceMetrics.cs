@@ -1,0 +1,96 @@
+using SkiaSharp;
+using Tessel.AssetBaker.Core;
+using Tessel.AssetBaker.Faces;
+
+namespace Tessel.AssetBaker.Report;
+
+/// <summary>
+/// How far apart a theme's faces are. Each face is composed on its tile body, scaled to 64 px wide
+/// (the smallest on-screen size) and compared with every other face:
+/// grayscale distance = mean over pixels of |Y1 - Y2| with Y = 0.2126 R + 0.7152 G + 0.0722 B (0-255);
+/// deuteranope distance = mean over pixels and channels of |C1 - C2| after the Machado (2009)
+/// full-severity deuteranopia matrix in linear RGB (0-255). The figure is the smallest pair.
+/// </summary>
+internal static class FaceMetrics
+{
+    public const int Width = 64;
+
+    private static readonly float[] Deutan =
+    [
+        0.367322f, 0.860646f, -0.227968f,
+        0.280085f, 0.672501f, 0.047413f,
+        -0.011820f, 0.042940f, 0.968881f,
+    ];
+
+    public sealed record Result(double MinGray, int GrayA, int GrayB, double MinDeutan, int DeutanA, int DeutanB, string Closest);
+
+    public static Result Measure(AtlasBuilder front)
+    {
+        var body = front.Get("suit_bg");
+        var gray = new float[FaceSet.FaceCount][];
+        var deutan = new float[FaceSet.FaceCount][];
+        for (int i = 0; i < FaceSet.FaceCount; i++)
+        {
+            using var small = TileComposer.Render(body, front.Get("suit_" + i), Width, SKColors.White);
+            (gray[i], deutan[i]) = Planes(small);
+        }
+        var pairs = new List<(double D, int A, int B)>();
+        double bestG = double.MaxValue, bestD = double.MaxValue;
+        int ga = 0, gb = 0, da = 0, db = 0;
+        for (int a = 0; a < FaceSet.FaceCount; a++)
+            for (int b = a + 1; b < FaceSet.FaceCount; b++)
+            {
+                double g = MeanAbs(gray[a], gray[b]);
+                if (g < bestG) (bestG, ga, gb) = (g, a, b);
+                pairs.Add((g, a, b));
+                double d = MeanAbs(deutan[a], deutan[b]);
+                if (d < bestD) (bestD, da, db) = (d, a, b);
+            }
+        string closest = string.Join(", ", pairs.OrderBy(p => p.D).Take(5).Select(p => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}-{1} {2:0.0}", p.A, p.B, p.D)));
+        return new Result(bestG, ga, gb, bestD, da, db, closest);
+    }
+
+    private static (float[] Gray, float[] Deutan) Planes(SKBitmap bmp)
+    {
+        int n = bmp.Width * bmp.Height;
+        var g = new float[n];
+        var d = new float[n * 3];
+        for (int y = 0; y < bmp.Height; y++)
+            for (int x = 0; x < bmp.Width; x++)
+            {
+                var p = bmp.GetPixel(x, y);
+                int i = y * bmp.Width + x;
+                g[i] = 0.2126f * p.Red + 0.7152f * p.Green + 0.0722f * p.Blue;
+                float r = ToLinear(p.Red), gg = ToLinear(p.Green), b = ToLinear(p.Blue);
+                for (int k = 0; k < 3; k++)
+                {
+                    float v = Deutan[k * 3] * r + Deutan[k * 3 + 1] * gg + Deutan[k * 3 + 2] * b;
+                    d[i * 3 + k] = ToSrgb(Math.Clamp(v, 0, 1));
+                }
+            }
+        return (g, d);
+    }
+
+    private static double MeanAbs(float[] a, float[] b)
+    {
+        double sum = 0;
+        for (int i = 0; i < a.Length; i++) sum += Math.Abs(a[i] - b[i]);
+        return sum / a.Length;
+    }
+
+    public static float ToLinear(byte v)
+    {
+        float c = v / 255f;
+        return c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+    }
+
+    private static float ToSrgb(float c) => 255f * (c <= 0.0031308f ? c * 12.92f : 1.055f * MathF.Pow(c, 1 / 2.4f) - 0.055f);
+
+    /// <summary>The contrast ratio of two colours as defined for readable text (1 to 21).</summary>
+    public static double Contrast(SKColor a, SKColor b)
+    {
+        static double L(SKColor c) => 0.2126 * ToLinear(c.Red) + 0.7152 * ToLinear(c.Green) + 0.0722 * ToLinear(c.Blue);
+        double la = L(a), lb = L(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+}
