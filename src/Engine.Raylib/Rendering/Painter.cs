@@ -16,6 +16,8 @@ internal sealed class Painter
     /// <summary>Looks up Raylib's 1×1 white texture; call once the window is open.</summary>
     public void Begin()
     {
+        // Mirrored nodes (negative scale) flip the winding of their quads; 2D has no back faces to cull.
+        Rlgl.DisableBackfaceCulling();
         white = RL.GetShapesTexture();
         var rect = RL.GetShapesTextureRectangle();
         whiteUv = white.Width > 0

@@ -41,6 +41,21 @@ public sealed partial class FontLibrary : IDisposable
         return face;
     }
 
+    /// <summary>
+    /// The font file to use for a style: bold text of a family asks for its Bold cut when the
+    /// family ships one ("Lato-Regular" bold draws with "Lato-Bold").
+    /// </summary>
+    public string Resolve(string? name, bool bold)
+    {
+        name = string.IsNullOrEmpty(name) ? DefaultFontName : name;
+        if (!bold) return name;
+        var dash = name.LastIndexOf('-');
+        if (dash <= 0 || name.EndsWith("-Bold", StringComparison.Ordinal) || name.EndsWith("-Black", StringComparison.Ordinal))
+            return name;
+        var boldName = name[..dash] + "-Bold";
+        return SafeName().IsMatch(boldName) && File.Exists(Path.Combine(folder, boldName + ".ttf")) ? boldName : name;
+    }
+
     /// <summary>True when the named font loads from its file (false means the built-in font stands in).</summary>
     public bool IsAvailable(string name) => !ReferenceEquals(Get(name, BaseSizes[0]), BuiltIn());
 
@@ -60,9 +75,11 @@ public sealed partial class FontLibrary : IDisposable
         try
         {
             var font = RL.LoadFontEx(path, baseSize, codepoints, codepoints.Length);
-            if (!RL.IsFontValid(font) || font.Texture.Id == 0 || font.GlyphCount == 0)
+            // An unreadable file comes back as the built-in font itself, which must never be unloaded.
+            var isBuiltIn = font.Texture.Id == RL.GetFontDefault().Texture.Id;
+            if (isBuiltIn || !RL.IsFontValid(font) || font.Texture.Id == 0 || font.GlyphCount == 0)
             {
-                if (font.Texture.Id != 0) RL.UnloadFont(font);
+                if (!isBuiltIn && font.Texture.Id != 0) RL.UnloadFont(font);
                 return Report(name, $"could not be read from {path}");
             }
             RL.GenTextureMipmaps(ref font.Texture);

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Raylib_cs;
+using Tessel.Engine.Assets;
+using Tessel.Engine.Audio;
+using Tessel.Engine.Hosting;
+using Tessel.Engine.Raylib.Audio;
+using Tessel.Engine.Raylib.Input;
+using Tessel.Engine.Raylib.Rendering;
+using Tessel.Engine.Raylib.Text;
+using Tessel.Engine.Raylib.Window;
+using Tessel.Engine.Services;
+
+namespace Tessel.Engine.Raylib.Hosting;
+
+/// <summary>
+/// Runs the engine in a desktop window: each frame it starts the clock's frame, follows the window
+/// size, polls input, ticks the engine, draws the canvas, and on the last frame of a screenshot run
+/// writes the picture. F11 switches between a window and the full screen.
+/// </summary>
+public sealed class RaylibHost : IFrameHost, IDisposable
+{
+    private readonly RaylibHostOptions options;
+    private readonly RaylibWindow window;
+    private readonly FontLibrary fonts;
+    private readonly TextureCache textures;
+    private readonly IAudio audio;
+    private readonly RaylibInputPoller poller = new();
+    private readonly ILog log;
+    private bool disposed;
+
+    public RaylibHost(RaylibHostOptions options, EngineServices services, AssetStore? assets = null)
+    {
+        this.options = options;
+        log = services.Log;
+        window = new RaylibWindow(options.Window);
+        window.Open();
+        fonts = new FontLibrary(options.FontsFolder, log);
+        TextMeasurer = new RaylibTextMeasurer(fonts);
+        textures = new TextureCache(log);
+        Renderer = new SceneRenderer(fonts, TextMeasurer, textures, log);
+        audio = options.Silent ? new SilentAudio() : new RaylibAudio(log);
+        Runtime = new EngineRuntime(services, new Vector2(window.Width, window.Height), assets, audio, TextMeasurer);
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    public SceneRenderer Renderer { get; }
+
+    public RaylibTextMeasurer TextMeasurer { get; }
+
+    public RaylibWindow Window => window;
+
+    public int ScreenWidth => window.Width;
+
+    public int ScreenHeight => window.Height;
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Frames drawn so far.</summary>
+    public int FramesRun { get; private set; }
+
+    /// <summary>False when a screenshot was asked for and could not be written.</summary>
+    public bool ScreenshotFailed { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Runs frames until the window closes, a quit is asked or the frame count is reached.</summary>
+    public void Run()
+    {
+        while (RunFrame())
+        {
+        }
+    }
+
+    /// <summary>Runs one frame; false when the host should stop.</summary>
+    public bool RunFrame()
+    {
+        if (QuitRequested || disposed || window.CloseRequested) return false;
+        var dt = options.FrameStep?.Invoke() ?? RL.GetFrameTime();
+
+        if (RL.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullScreen();
+        Runtime.SetScreenSize(window.Width, window.Height);
+        if (!RL.IsWindowFocused()) poller.CancelAll(Runtime.Input);
+        else poller.Poll(Runtime.Input);
+
+        Runtime.Tick(dt);
+
+        FramesRun++;
+        var last = options.Frames is { } n && FramesRun >= n;
+        RL.BeginDrawing();
+        RL.ClearBackground(ColorConvert.ToRaylib(options.ClearColor));
+        try
+        {
+            Renderer.Draw(Runtime.Canvas);
+        }
+        catch (Exception e)
+        {
+            // A broken frame is logged and skipped; the next frame draws again.
+            log.Error($"drawing failed: {e}");
+        }
+        if (last && options.ScreenshotPath is { } shot && !ScreenCapture.SaveFrame(shot))
+        {
+            ScreenshotFailed = true;
+            log.Error($"the screenshot {shot} could not be written");
+        }
+        RL.EndDrawing();
+        if (last) QuitRequested = true;
+        return !QuitRequested;
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        if (audio is IDisposable a) a.Dispose();
+        textures.Dispose();
+        fonts.Dispose();
+        window.Close();
+    }
+}

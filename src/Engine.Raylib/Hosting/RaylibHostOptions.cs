@@ -1,0 +1,30 @@
+using Tessel.Engine.Raylib.Window;
+
+namespace Tessel.Engine.Raylib.Hosting;
+
+/// <summary>How the window host runs.</summary>
+public sealed class RaylibHostOptions
+{
+    public WindowOptions Window { get; init; } = new();
+
+    /// <summary>Folder of the TTF fonts (Resources/Fonts beside the executable).</summary>
+    public string FontsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "Resources", "Fonts");
+
+    /// <summary>When set, the last frame is written here as PNG before the host stops.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames to run before stopping; null runs until the window closes or a quit is asked.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Colour behind the canvas.</summary>
+    public Scene.Color ClearColor { get; init; } = new(0.08f, 0.10f, 0.12f);
+
+    /// <summary>
+    /// Starts a frame and returns its seconds: the window passes the system clock's advance; tests
+    /// pass a fixed step. Null uses Raylib's measured frame time.
+    /// </summary>
+    public Func<float>? FrameStep { get; init; }
+
+    /// <summary>Opens the window without starting the sound device (tests and benchmarks).</summary>
+    public bool Silent { get; init; }
+}
