@@ -1,10 +1,9 @@
+using Tessel.Desktop.Showcase;
+using Tessel.Desktop.Startup;
+
 namespace Tessel.Desktop;
 
 internal static class Program
 {
-    private static int Main(string[] args)
-    {
-        Console.WriteLine("Tessel Mahjong: the window is not built yet.");
-        return 0;
-    }
+    private static int Main(string[] args) => DesktopLauncher.Run(args, () => new ShowcaseApp());
 }

@@ -76,7 +76,8 @@ public sealed class RaylibHost : IFrameHost, IDisposable
     public bool RunFrame()
     {
         if (QuitRequested || disposed || window.CloseRequested) return false;
-        var dt = options.FrameStep?.Invoke() ?? RL.GetFrameTime();
+        var measured = RL.GetFrameTime();
+        var dt = options.FrameStep?.Invoke(measured) ?? measured;
 
         if (RL.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullScreen();
         Runtime.SetScreenSize(window.Width, window.Height);

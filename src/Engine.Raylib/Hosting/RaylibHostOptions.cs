@@ -20,10 +20,11 @@ public sealed class RaylibHostOptions
     public Scene.Color ClearColor { get; init; } = new(0.08f, 0.10f, 0.12f);
 
     /// <summary>
-    /// Starts a frame and returns its seconds: the window passes the system clock's advance; tests
-    /// pass a fixed step. Null uses Raylib's measured frame time.
+    /// Starts a frame: given the measured seconds since the last frame, advances the engine's clock
+    /// and returns the seconds the frame runs for (tests return a fixed step). Null takes the
+    /// measured time as it is.
     /// </summary>
-    public Func<float>? FrameStep { get; init; }
+    public Func<float, float>? FrameStep { get; init; }
 
     /// <summary>Opens the window without starting the sound device (tests and benchmarks).</summary>
     public bool Silent { get; init; }

@@ -57,9 +57,9 @@ public sealed class TextureCache : IDisposable
             log.Warn($"Texture {texture.Name} could not be uploaded; it draws nothing.");
             return null;
         }
-        // Tile art is drawn smaller than it was baked, so mipmaps keep it smooth rather than shimmering.
-        RL.GenTextureMipmaps(ref gpu);
-        RL.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        // Bilinear without mipmaps: art is baked near the size it is shown at, and trilinear filtering
+        // costs software GL close to half its frame rate.
+        RL.SetTextureFilter(gpu, TextureFilter.Bilinear);
         RL.SetTextureWrap(gpu, TextureWrap.Clamp);
         return gpu;
     }

@@ -6,14 +6,17 @@ namespace Tessel.Engine.Raylib.Text;
 
 /// <summary>
 /// The TTF fonts shipped beside the game, loaded on first use at a few base sizes (the nearest one
-/// at or above the drawn size is scaled down with mipmaps, so large text stays sharp). A font that
+/// at or above the drawn size is scaled down, so text of any size stays sharp). A font that
 /// is missing or unreadable falls back to Raylib's built-in font, with one log line per name.
 /// Needs an open window: atlases live on the GPU.
 /// </summary>
 public sealed partial class FontLibrary : IDisposable
 {
-    /// <summary>Atlas sizes in pixels; text is drawn from the smallest one at least this large.</summary>
-    public static readonly int[] BaseSizes = [32, 64, 128];
+    /// <summary>
+    /// Atlas sizes in pixels; text is drawn from the smallest one at least as large, so glyphs are
+    /// never shrunk by more than a third and plain bilinear filtering stays sharp.
+    /// </summary>
+    public static readonly int[] BaseSizes = [16, 24, 32, 48, 64, 96, 128, 192];
 
     public const string DefaultFontName = "Lato-Regular";
 
@@ -82,8 +85,7 @@ public sealed partial class FontLibrary : IDisposable
                 if (!isBuiltIn && font.Texture.Id != 0) RL.UnloadFont(font);
                 return Report(name, $"could not be read from {path}");
             }
-            RL.GenTextureMipmaps(ref font.Texture);
-            RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             return new FontFace(font, name, owned: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

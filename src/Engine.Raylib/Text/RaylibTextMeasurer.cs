@@ -4,13 +4,16 @@ using Tessel.Engine.Text;
 namespace Tessel.Engine.Raylib.Text;
 
 /// <summary>
-/// Measures text with the real fonts. Widths always come from the largest atlas, whatever size the
+/// Measures text with the real fonts. Widths always come from one atlas size, whatever size the
 /// text is later drawn at, so the line breaks found in canvas units hold on every window size.
 /// </summary>
 public sealed class RaylibTextMeasurer : ITextMeasurer
 {
     /// <summary>Line height as a fraction of the font size: the glyph box plus a little air.</summary>
     public const float LineFactor = 1.2f;
+
+    /// <summary>The atlas size whose glyph advances position all text.</summary>
+    public const int MetricsSize = 128;
 
     private readonly FontLibrary fonts;
 
@@ -26,5 +29,5 @@ public sealed class RaylibTextMeasurer : ITextMeasurer
 
     /// <summary>The face whose advances position the glyphs of <paramref name="style"/>.</summary>
     public FontFace MetricsFace(in TextStyle style) =>
-        fonts.Get(fonts.Resolve(style.FontName, style.Bold), FontLibrary.BaseSizes[^1]);
+        fonts.Get(fonts.Resolve(style.FontName, style.Bold), MetricsSize);
 }

@@ -1,0 +1,93 @@
+using Tessel.Engine.Assets;
+using Tessel.Engine.Raylib.Hosting;
+using Tessel.Engine.Raylib.Window;
+using Tessel.Engine.Services;
+
+namespace Tessel.Desktop.Startup;
+
+/// <summary>Parses the command line, builds the engine services and the window, and runs an app.</summary>
+public static class DesktopLauncher
+{
+    /// <summary>The file in the data folder that remembers the window's size and position.</summary>
+    public const string WindowFile = "window.json";
+
+    /// <summary>Runs <paramref name="createApp"/>'s app in a window; returns the process exit code.</summary>
+    public static int Run(IReadOnlyList<string> args, Func<IDesktopApp> createApp)
+    {
+        var options = DesktopArguments.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine("error: " + error);
+            Console.Error.WriteLine(DesktopArguments.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(DesktopArguments.Usage);
+            return 0;
+        }
+
+        var log = new ConsoleLog();
+        DataFolder dataFolder;
+        try
+        {
+            dataFolder = new DataFolder(options.DataDir ?? DataFolder.DefaultPath());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"error: the data folder cannot be used: {e.Message}");
+            return 2;
+        }
+
+        var clock = new ManualClock(DateTime.Now);
+        var dispatcher = new QueueDispatcher();
+        var assets = AssetStore.ForFolder(AssetStore.DefaultFolder, log, dispatcher);
+        var services = new EngineServices
+        {
+            Clock = clock,
+            Random = new SeededRandom(Environment.TickCount),
+            Store = new MemoryKeyValueStore(),
+            DataFolder = dataFolder,
+            Dispatcher = dispatcher,
+            Web = new OfflineWebRequests(dispatcher),
+            TextAssets = assets,
+            Log = log,
+        };
+
+        var hostOptions = new RaylibHostOptions
+        {
+            Window = new WindowOptions
+            {
+                Width = options.Width,
+                Height = options.Height,
+                PlacementPath = Path.Combine(dataFolder.Path, WindowFile),
+            },
+            ScreenshotPath = options.ScreenshotPath,
+            Frames = options.Frames,
+            FrameStep = measured =>
+            {
+                var dt = Math.Clamp(measured, 0f, 1f / 3f);
+                clock.Advance(dt);
+                return dt;
+            },
+        };
+
+        RaylibHost host;
+        try
+        {
+            host = new RaylibHost(hostOptions, services, assets);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine("error: " + e.Message);
+            return 1;
+        }
+        using (host)
+        {
+            using var app = createApp();
+            app.Start(host.Runtime, host);
+            host.Run();
+            return host.ScreenshotFailed ? 1 : 0;
+        }
+    }
+}
