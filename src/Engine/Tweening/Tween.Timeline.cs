@@ -15,8 +15,9 @@ public abstract partial class Tween
     internal bool completeRequested;
 
     // Scratch of the manager's update: where this step started and ends, and the next event.
+    internal double stepBegin;
+    internal double stepRate;
     internal double stepOrigin;
-    internal double stepLength;
     internal double stepTarget;
     internal double nextEvent;
 

@@ -2,14 +2,20 @@ namespace Tessel.Engine.Tweening;
 
 public sealed partial class TweenManager
 {
+    private const int MaxAdoptedPerStep = 10_000;
+
     private readonly List<Tween> eventful = [];
     private bool updating;
+    private double stepLength;
+    private double stepNow;
+    private int adoptedThisStep;
     private bool listsDirty;
 
     /// <summary>
     /// Advances every playing tween by <paramref name="deltaTime"/> seconds (times the time scales).
     /// Callbacks that fall inside the step fire once each, in time order, across all tweens.
-    /// Tweens created during the update start moving on the next one.
+    /// A tween created by a callback during the update plays the rest of the step from the
+    /// moment of that callback, so chains of tweens keep their timing however large the step.
     /// </summary>
     public void Update(float deltaTime)
     {
@@ -32,19 +38,17 @@ public sealed partial class TweenManager
     {
         // Tweens with no callback due in this step move straight to their new time; the others
         // are stepped from event to event, earliest first, so callbacks keep their time order.
+        stepLength = step;
+        stepNow = step;
+        adoptedThisStep = 0;
         eventful.Clear();
         var count = active.Count;
         for (var i = 0; i < count; i++)
         {
             var tween = active[i];
-            if (!IsRunnable(tween)) continue;
-            var advance = step * tween.TimeScale;
-            if (!(advance > 0)) continue;
-            tween.stepOrigin = tween.position;
-            tween.stepLength = advance;
-            tween.stepTarget = Math.Min(tween.position + advance, tween.FullDuration);
-            tween.nextEvent = tween.NextEventAfter(tween.position);
-            if (tween.nextEvent < tween.stepTarget + Tween.Epsilon)
+            if (!IsRunnable(tween) || !Prepare(tween, 0)) continue;
+            // A tween's very first move may fire its start (or, if it takes no time, its end).
+            if (!tween.hasRendered || tween.nextEvent < tween.stepTarget + Tween.Epsilon)
             {
                 eventful.Add(tween);
                 continue;
@@ -57,6 +61,19 @@ public sealed partial class TweenManager
         RunEventful();
     }
 
+    /// <summary>Sets up a tween's share of the step, which it joins <paramref name="begin"/> seconds in.</summary>
+    private bool Prepare(Tween tween, double begin)
+    {
+        var rate = (double)tween.TimeScale;
+        if (!(rate > 0)) return false;
+        tween.stepBegin = begin;
+        tween.stepRate = rate;
+        tween.stepOrigin = tween.position;
+        tween.stepTarget = Math.Min(tween.position + (stepLength - begin) * rate, tween.FullDuration);
+        tween.nextEvent = tween.NextEventAfter(tween.position);
+        return true;
+    }
+
     private void RunEventful()
     {
         while (eventful.Count > 0)
@@ -66,13 +83,14 @@ public sealed partial class TweenManager
             for (var j = 0; j < eventful.Count; j++)
             {
                 var tween = eventful[j];
-                if (!IsRunnable(tween) || tween.position >= tween.stepTarget - Tween.Epsilon)
+                if (!IsRunnable(tween) || (tween.hasRendered && tween.position >= tween.stepTarget - Tween.Epsilon))
                 {
                     eventful.RemoveAt(j--);
                     continue;
                 }
 
-                var at = (Math.Min(tween.nextEvent, tween.stepTarget) - tween.stepOrigin) / tween.stepLength;
+                var due = Math.Min(tween.nextEvent, tween.stepTarget);
+                var at = tween.stepBegin + (due - tween.stepOrigin) / tween.stepRate;
                 if (at < bestAt)
                 {
                     bestAt = at;
@@ -82,10 +100,29 @@ public sealed partial class TweenManager
 
             if (best < 0) break;
             var next = eventful[best];
+            stepNow = bestAt;
             Guard(next, static t => t.Render(Math.Min(t.nextEvent, t.stepTarget), true));
             AfterStep(next);
             if (IsRunnable(next)) next.nextEvent = next.NextEventAfter(next.position);
+            AdoptNewborn();
         }
+    }
+
+    // Tweens created by the callbacks just run join this step at the callback's moment. A
+    // runaway chain of instant tweens is cut off and carried to the next update.
+    private void AdoptNewborn()
+    {
+        if (pending.Count == 0 || adoptedThisStep > MaxAdoptedPerStep) return;
+        var remaining = stepLength - stepNow;
+        foreach (var tween in pending)
+        {
+            if (tween.killed || tween.parent != null) continue;
+            active.Add(tween);
+            adoptedThisStep++;
+            if (remaining > Tween.Epsilon && Prepare(tween, stepNow)) eventful.Add(tween);
+        }
+
+        pending.Clear();
     }
 
     private static bool IsRunnable(Tween tween) => !tween.killed && !tween.paused && tween.parent == null && !tween.completeFired;

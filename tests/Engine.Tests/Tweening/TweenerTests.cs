@@ -106,6 +106,37 @@ public class TweenerTests
     }
 
     [Fact]
+    public void Tweens_started_by_callbacks_get_the_rest_of_the_step()
+    {
+        var log = new List<string>();
+        MoveX(10, 0.5f).OnComplete(() =>
+        {
+            log.Add("first");
+            MoveX(20, 1).OnComplete(() => log.Add("second"));
+            tweens.DelayedCall(0.2f, () => log.Add("delayed"));
+        });
+        tweens.DelayedCall(1f, () => log.Add("one second"));
+        tweens.Update(1f);
+        Assert.Equal(["first", "delayed", "one second"], log);
+        Assert.Equal(15f, box.X, 3);
+        tweens.Update(10f);
+        Assert.Equal("second", log[^1]);
+    }
+
+    [Fact]
+    public void A_runaway_chain_of_instant_calls_cannot_stall_a_frame()
+    {
+        var calls = 0;
+        void Again() { calls++; tweens.DelayedCall(0, Again); }
+        tweens.DelayedCall(0, Again);
+        tweens.Update(0.1f);
+        Assert.InRange(calls, 2, 20_000);
+        var before = calls;
+        tweens.Update(0.1f);
+        Assert.True(calls > before);
+    }
+
+    [Fact]
     public void Complete_jumps_to_the_end_and_kill_stops_without_completing()
     {
         var completed = 0;
