@@ -80,7 +80,8 @@ public sealed partial class ScrollView : Component, IBeginDragHandler, IDragHand
         Velocity = Vector2.Zero;
         dragging = true;
         dragFinger = eventData.FingerId;
-        pointerStartLocal = Canvas.ScreenToLocal(Node, eventData.Position);
+        // From the press point, so the content stays under the finger (no jump by the threshold).
+        pointerStartLocal = Canvas.ScreenToLocal(Node, eventData.PressPosition);
         contentStartPosition = Content.AnchoredPosition;
     }
 

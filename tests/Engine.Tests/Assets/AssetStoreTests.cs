@@ -3,6 +3,7 @@ using System.Text;
 using Tessel.Engine.Assets;
 using Tessel.Engine.Scene;
 using Tessel.Engine.Services;
+using Tessel.Engine.UI;
 
 namespace Tessel.Engine.Tests.Assets;
 
@@ -123,14 +124,14 @@ public sealed class AssetStoreTests : IDisposable
         store.RegisterTemplate("Prefabs/Stone", () =>
         {
             var root = new Node("Stone");
-            root.AddChild(new Node("Face")).AddComponent<UI.Image>();
+            root.AddChild(new Node("Face")).AddComponent<Image>();
             return root;
         });
         var parent = new Node("board");
 
         var first = store.Instantiate("Prefabs/Stone", parent)!;
-        var image = store.Instantiate<UI.Image>("Prefabs/Stone", parent);
-        var missing = store.Instantiate<UI.Label>("Prefabs/Stone", parent);
+        var image = store.Instantiate<Image>("Prefabs/Stone", parent);
+        var missing = store.Instantiate<Label>("Prefabs/Stone", parent);
 
         Assert.Equal(2, parent.ChildCount);
         Assert.NotSame(first, image!.Node.Parent);
