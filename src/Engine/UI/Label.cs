@@ -82,6 +82,9 @@ public sealed class Label : Graphic
     /// <summary>Blur of the underlay, 0..1.</summary>
     public float UnderlaySoftness { get; set; }
 
+    /// <summary>Growth (positive) or shrink (negative) of the underlay's outline, -1..1.</summary>
+    public float UnderlayDilate { get; set; }
+
     /// <summary>The size the text was laid out at last (differs from <see cref="FontSize"/> with auto-size).</summary>
     public float AppliedFontSize { get; private set; }
 

@@ -3,15 +3,15 @@ using Tessel.Engine.Scene;
 
 namespace Tessel.Engine.UI;
 
-public sealed partial class ScrollView
+public partial class ScrollView
 {
     /// <summary>The content's rectangle in the viewport's local space, at least as large as the viewport.</summary>
     private Scene.Rect ContentBounds()
     {
         var content = Content!;
-        var m = content.LocalToWorld * Node.WorldToLocal;
+        var m = content.LocalToWorld * ViewNode.WorldToLocal;
         var bounds = content.Rect.Transform(m);
-        var view = Node.Rect;
+        var view = ViewNode.Rect;
         var min = bounds.Min;
         var size = bounds.Size;
         // Content smaller than the viewport behaves as if it filled it, placed by its pivot.
@@ -33,7 +33,7 @@ public sealed partial class ScrollView
     private Vector2 CalculateOffset(Vector2 delta)
     {
         if (MovementType == ScrollMovementType.Unrestricted || Content is null) return Vector2.Zero;
-        var view = Node.Rect;
+        var view = ViewNode.Rect;
         var bounds = ContentBounds();
         var offset = Vector2.Zero;
         if (Horizontal)
@@ -60,7 +60,7 @@ public sealed partial class ScrollView
     private float GetNormalized(int axis)
     {
         if (Content is null) return 0f;
-        var view = Node.Rect;
+        var view = ViewNode.Rect;
         var bounds = ContentBounds();
         var viewMin = axis == 0 ? view.XMin : view.YMin;
         var boundsMin = axis == 0 ? bounds.XMin : bounds.YMin;
@@ -72,7 +72,7 @@ public sealed partial class ScrollView
     private void SetNormalized(float value, int axis)
     {
         if (Content is null || !float.IsFinite(value)) return;
-        var view = Node.Rect;
+        var view = ViewNode.Rect;
         var bounds = ContentBounds();
         var viewMin = axis == 0 ? view.XMin : view.YMin;
         var boundsMin = axis == 0 ? bounds.XMin : bounds.YMin;

@@ -6,12 +6,13 @@ namespace Tessel.Engine.UI;
 
 /// <summary>
 /// Scrolls a content node inside a viewport by dragging, with inertia and elastic ends. Put it on
-/// the viewport node (usually one with a <see cref="RectMask"/> and a raycast target), make the
-/// content a child of that node. Normalized positions are 0 at the left/bottom end, 1 at the
+/// a node with a raycast target; the viewport is that node unless <see cref="Viewport"/> names a
+/// child (usually one with a <see cref="RectMask"/>); the content is a child of the viewport.
+/// Derived views may override the drag handlers and call the base. Normalized positions are 0 at the left/bottom end, 1 at the
 /// right/top end. Drags that start on buttons inside the content scroll the view (the button then
 /// gets its pointer-up but no click).
 /// </summary>
-public sealed partial class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public partial class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     private Vector2 pointerStartLocal;
     private Vector2 contentStartPosition;
@@ -19,8 +20,14 @@ public sealed partial class ScrollView : Component, IBeginDragHandler, IDragHand
     private bool dragging;
     private int dragFinger = -1;
 
-    /// <summary>The scrolled node, a child of this node.</summary>
+    /// <summary>The scrolled node, a child of the viewport.</summary>
     public Node? Content { get; set; }
+
+    /// <summary>The visible window; null means the scroll view's own node.</summary>
+    public Node? Viewport { get; set; }
+
+    /// <summary>The node whose rectangle is the visible window.</summary>
+    public Node ViewNode => Viewport ?? Node;
 
     public bool Horizontal { get; set; }
 
@@ -74,34 +81,34 @@ public sealed partial class ScrollView : Component, IBeginDragHandler, IDragHand
     /// <summary>Stops any inertia or spring movement.</summary>
     public void StopMovement() => Velocity = Vector2.Zero;
 
-    public void OnBeginDrag(PointerEventData eventData)
+    public virtual void OnBeginDrag(PointerEventData eventData)
     {
         if (Content is null || dragging) return;
         Velocity = Vector2.Zero;
         dragging = true;
         dragFinger = eventData.FingerId;
         // From the press point, so the content stays under the finger (no jump by the threshold).
-        pointerStartLocal = Canvas.ScreenToLocal(Node, eventData.PressPosition);
+        pointerStartLocal = Canvas.ScreenToLocal(ViewNode, eventData.PressPosition);
         contentStartPosition = Content.AnchoredPosition;
     }
 
-    public void OnDrag(PointerEventData eventData)
+    public virtual void OnDrag(PointerEventData eventData)
     {
         if (Content is null || !dragging || eventData.FingerId != dragFinger) return;
-        var local = Canvas.ScreenToLocal(Node, eventData.Position);
+        var local = Canvas.ScreenToLocal(ViewNode, eventData.Position);
         var position = contentStartPosition + (local - pointerStartLocal);
         var offset = CalculateOffset(position - Content.AnchoredPosition);
         position += offset;
         if (MovementType == ScrollMovementType.Elastic)
         {
-            var view = Node.Rect.Size;
+            var view = ViewNode.Rect.Size;
             if (offset.X != 0) position.X -= RubberDelta(offset.X, view.X);
             if (offset.Y != 0) position.Y -= RubberDelta(offset.Y, view.Y);
         }
         SetContentPosition(position);
     }
 
-    public void OnEndDrag(PointerEventData eventData)
+    public virtual void OnEndDrag(PointerEventData eventData)
     {
         if (eventData.FingerId != dragFinger) return;
         dragging = false;
