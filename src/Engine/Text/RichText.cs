@@ -202,18 +202,32 @@ public static class RichText
 
         public readonly TextStyle Current => stack.Count == 0 ? Base : stack[^1].Style;
 
+        /// <summary>True while a colour tag is open.</summary>
+        public readonly bool OwnColor
+        {
+            get
+            {
+                foreach (var (tag, _) in stack)
+                {
+                    if (tag == Tag.Color) return true;
+                }
+                return false;
+            }
+        }
+
         public readonly void Flush()
         {
             if (Buffer.Length == 0) return;
             var style = Current;
-            if (results.Count > 0 && results[^1] is { IsLineBreak: false } last && last.Style == style)
+            var own = OwnColor;
+            if (results.Count > 0 && results[^1] is { IsLineBreak: false } last && last.Style == style && last.OwnColor == own)
             {
                 // A tag that changed nothing (or was dropped) does not split the text.
                 results[^1] = last with { Text = last.Text + Buffer.ToString() };
             }
             else
             {
-                results.Add(new TextRun(Buffer.ToString(), style));
+                results.Add(new TextRun(Buffer.ToString(), style, OwnColor: own));
             }
             Buffer.Clear();
         }
@@ -221,7 +235,7 @@ public static class RichText
         public readonly void Break()
         {
             Flush();
-            results.Add(new TextRun("", Current, IsLineBreak: true));
+            results.Add(new TextRun("", Current, IsLineBreak: true, OwnColor: OwnColor));
         }
 
         public readonly void Push(Tag tag, TextStyle style) => stack.Add((tag, style));

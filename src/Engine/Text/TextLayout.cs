@@ -22,7 +22,7 @@ public static class TextLayout
                 builder.EndLine(style, forced: true);
                 continue;
             }
-            builder.AddText(run.Text, style);
+            builder.AddText(run.Text, style, run.OwnColor);
         }
         builder.Finish(runs.Count > 0 ? runs[^1].Style : default);
         Align(result, settings);
@@ -94,8 +94,11 @@ public static class TextLayout
         private float contentWidth;
         private bool wrappedLine;
 
-        public void AddText(string text, TextStyle style)
+        private bool ownColor;
+
+        public void AddText(string text, TextStyle style, bool own)
         {
+            ownColor = own;
             var i = 0;
             while (i < text.Length)
             {
@@ -156,14 +159,14 @@ public static class TextLayout
             var height = measurer.LineHeight(style) * settings.LineSpacing;
             lineHeight = MathF.Max(lineHeight, height);
             var runs = result.Runs;
-            if (runs.Count > lineStart && runs[^1].Style == style)
+            if (runs.Count > lineStart && runs[^1].Style == style && runs[^1].OwnColor == ownColor)
             {
                 var last = runs[^1];
                 runs[^1] = last with { Text = last.Text + token.ToString(), Width = last.Width + width };
             }
             else
             {
-                runs.Add(new PlacedRun(token.ToString(), style, x, 0, width, height, result.Lines.Count));
+                runs.Add(new PlacedRun(token.ToString(), style, x, 0, width, height, result.Lines.Count, ownColor));
             }
             x += width;
             if (!isSpace) contentWidth = x;

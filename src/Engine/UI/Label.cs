@@ -110,15 +110,10 @@ public sealed class Label : Graphic
         measurer ??= MeasurerOf(Node);
         EnsureRuns();
         var box = Node.Rect.Size;
-        if (!layoutDirty && ReferenceEquals(measurer, layoutMeasurer) && box == layoutBox && Color == layoutColor) return layout;
+        if (Color != layoutColor) Recolor(Color);
+        if (!layoutDirty && ReferenceEquals(measurer, layoutMeasurer) && box == layoutBox) return layout;
         layoutMeasurer = measurer;
         layoutBox = box;
-        if (Color != layoutColor)
-        {
-            layoutColor = Color;
-            runsDirty = true;
-            EnsureRuns();
-        }
         layoutDirty = false;
         var settings = new TextLayoutSettings
         {
@@ -176,10 +171,27 @@ public sealed class Label : Graphic
 
     private static readonly HeadlessTextMeasurer FallbackMeasurer = new();
 
+    // A new base colour (a fade, a tint tween) changes the runs' colours in place: no new parse,
+    // no new layout, nothing allocated.
+    private void Recolor(Color color)
+    {
+        layoutColor = color;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            if (!runs[i].OwnColor) runs[i] = runs[i] with { Style = runs[i].Style with { Color = color } };
+        }
+        var placed = layout.Runs;
+        for (var i = 0; i < placed.Count; i++)
+        {
+            if (!placed[i].OwnColor) placed[i] = placed[i] with { Style = placed[i].Style with { Color = color } };
+        }
+    }
+
     private void EnsureRuns()
     {
         if (!runsDirty) return;
         runsDirty = false;
+        layoutColor = Color;
         runs.Clear();
         var style = BaseStyle;
         if (richText) Tessel.Engine.Text.RichText.Parse(text, style, runs);

@@ -92,4 +92,24 @@ public class TextLayoutTests
         Assert.Equal(new Vector2(80, 48), label.GetPreferredSize());
         Assert.Same(label.GetLayout(), label.GetLayout());
     }
+
+    [Fact]
+    public void ALabelFadeRecoloursInPlaceAndKeepsTaggedColours()
+    {
+        var node = new Canvas(1080, 1920).AddChild(new Node { SizeDelta = new Vector2(400, 100) });
+        var label = node.AddComponent<Label>();
+        label.Text = "Only <color=#ff3b3b>10%</color> left";
+        var layout = label.GetLayout();
+        Assert.Equal(3, layout.Runs.Count);
+
+        label.GetLayout(); // settle the cache
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        label.Color = new Color(1, 1, 1, 0.5f);
+        label.GetLayout();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal([0.5f, 1f, 0.5f], layout.Runs.Select(r => r.Style.Color.A));
+        Assert.Equal("#FF3B3BFF", layout.Runs[1].Style.Color.ToHex());
+        Assert.Equal(0.5f, label.Runs[2].Style.Color.A);
+    }
 }
