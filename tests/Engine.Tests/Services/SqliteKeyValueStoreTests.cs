@@ -26,6 +26,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
             store.DeleteKey("gone");
             store.SetInt("coins", 43);
             Assert.True(store.IsPersistent);
+            Assert.True(File.Exists(DbPath + "-wal"), "write-ahead journal in use");
         }
 
         using var again = Open();
