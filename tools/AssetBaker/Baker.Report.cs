@@ -26,7 +26,7 @@ internal sealed partial class Baker
         foreach (var (name, label, surface) in Palette.MainLabels)
             Console.WriteLine(string.Format(inv, "  {0,-26} {1:0.0}:1", name, FaceMetrics.Contrast(label, surface)));
         Console.WriteLine();
-        Console.WriteLine("Sounds (peak dBFS, loudness as RMS dBFS over the whole clip):");
+        Console.WriteLine("Sounds (peak dBFS; loudness = gated RMS dBFS of 50 ms windows within 40 dB of the loudest):");
         foreach (var line in soundReport) Console.WriteLine("  " + line);
         Console.WriteLine();
         long res = output.TotalBytes("src/Game/Resources/Atlas/") + output.TotalBytes("src/Game/Resources/Textures/")

@@ -56,6 +56,7 @@ internal sealed partial class Baker(string root)
             if (!path.StartsWith("Atlas/Front", StringComparison.Ordinal)) screenAtlases.Add(atlas);
         }
         for (int i = 0; i < fronts.Count; i++) output.Put($"docs/art/front{i}_sheet.png", sheets[i]);
+        output.Put("docs/art/SPRITES.md", SpriteIndex.Build(encoded.Select(e => (e.Item1, e.Item2))));
 
         var backs = Enumerable.Range(0, Backgrounds.Keys.Length).AsParallel().AsOrdered().Select(i => Backgrounds.Draw(i)).ToList();
         for (int i = 0; i < 4; i++) output.Put($"src/Game/Resources/Textures/bg_{i}.png", Png.Encode(backs[i]));
