@@ -147,10 +147,18 @@ public static class TextLayout
             Append(word, style, w, isSpace: false);
         }
 
+        // Characters are summed one by one (kerning ignored) so a very long unbroken word costs
+        // linear time, not quadratic.
         private int Fit(ReadOnlySpan<char> word, TextStyle style, float room)
         {
             var n = 0;
-            while (n < word.Length && measurer.Measure(word[..(n + 1)], style).X <= room) n++;
+            var width = 0f;
+            while (n < word.Length)
+            {
+                width += measurer.Measure(word.Slice(n, 1), style).X;
+                if (width > room) break;
+                n++;
+            }
             return n;
         }
 

@@ -41,6 +41,14 @@ public class TextLayoutTests
         Assert.Equal(expected, Lines(Lay(text, width, wrap)));
     }
 
+    [Fact]
+    public void AHugeUnbrokenTextInANarrowBoxStillLaysOut()
+    {
+        var r = Lay(new string('x', 20000), 50f);
+        Assert.Equal(2000, r.Lines.Count);
+        Assert.All(r.Lines, l => Assert.True(l.Width <= 50f));
+    }
+
     [Theory]
     [InlineData(TextAlignment.TopLeft, 0f, 0f)]
     [InlineData(TextAlignment.Center, 35f, 44f)]
