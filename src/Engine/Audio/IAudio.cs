@@ -23,4 +23,27 @@ public interface IAudio
 
     /// <summary>Called once per frame by the host (streams music).</summary>
     void Update();
+
+    /// <summary>Pauses the music, keeping its place and clip; <see cref="IsMusicPlaying"/> turns false.</summary>
+    void PauseMusic()
+    {
+    }
+
+    /// <summary>Continues paused music from where it stopped; nothing when none is paused.</summary>
+    void ResumeMusic()
+    {
+    }
+
+    /// <summary>True while a music clip is set but paused.</summary>
+    bool IsMusicPaused => false;
+
+    /// <summary>Stops every sound effect playing now (music is not affected).</summary>
+    void StopSounds()
+    {
+    }
+
+    /// <summary>Volume multiplier of sound effects (0..1), applied to later plays.</summary>
+    void SetSoundVolume(float volume)
+    {
+    }
 }

@@ -24,6 +24,12 @@ public sealed class Canvas : Node
     /// <summary>Raised after the screen size changed (and the canvas was resized).</summary>
     public event Action<Canvas>? ScreenSizeChanged;
 
+    /// <summary>
+    /// The part of the screen free of notches and bars, in screen pixels (top-left origin); the
+    /// whole screen unless a host sets it. Reset to the whole screen on every resize.
+    /// </summary>
+    public Rect SafeArea { get; set; }
+
     /// <summary>The window size in pixels.</summary>
     public Vector2 ScreenSize => screenSize;
 
@@ -85,6 +91,7 @@ public sealed class Canvas : Node
         var size = new Vector2(MathF.Max(1f, width), MathF.Max(1f, height));
         if (size == screenSize) return;
         screenSize = size;
+        SafeArea = new Rect(0, 0, size.X, size.Y);
         Refresh(raise: true);
     }
 
