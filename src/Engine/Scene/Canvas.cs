@@ -15,6 +15,7 @@ public sealed class Canvas : Node
     private float matchWidthOrHeight = 0.5f;
     private Vector2 portraitReference = new(1080f, 1920f);
     private Vector2 landscapeReference = new(1920f, 1080f);
+    private Vector2? referenceOverride;
 
     public Canvas(float screenWidth, float screenHeight) : base("Canvas")
     {
@@ -36,8 +37,19 @@ public sealed class Canvas : Node
     /// <summary>True while the screen is wider than tall.</summary>
     public bool IsLandscape => screenSize.X > screenSize.Y;
 
-    /// <summary>The reference resolution in use (portrait or landscape by the screen's shape).</summary>
-    public Vector2 ReferenceResolution => IsLandscape ? landscapeReference : portraitReference;
+    /// <summary>
+    /// The reference resolution in use: the one set by <see cref="SetReferenceResolution"/>, else
+    /// portrait or landscape by the screen's shape.
+    /// </summary>
+    public Vector2 ReferenceResolution => referenceOverride ?? (IsLandscape ? landscapeReference : portraitReference);
+
+    /// <summary>Fixes the reference resolution (null returns to choosing it by the screen's shape).</summary>
+    public void SetReferenceResolution(Vector2? resolution)
+    {
+        if (resolution is { } r && (!(r.X > 0) || !(r.Y > 0) || !float.IsFinite(r.X) || !float.IsFinite(r.Y))) return;
+        referenceOverride = resolution;
+        Refresh(raise: true);
+    }
 
     /// <summary>Reference resolution for a screen at least as tall as wide (default 1080×1920).</summary>
     public Vector2 PortraitReference

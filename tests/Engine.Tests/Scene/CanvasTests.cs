@@ -51,4 +51,16 @@ public class CanvasTests
         Approx.Equal(new Vector2(1920, 1080), canvas.ReferenceResolution);
         Approx.Equal(new Vector2(1920, 1080), corner.WorldPosition);
     }
+
+    [Fact]
+    public void AFixedReferenceResolutionWinsOverTheScreenShapeUntilCleared()
+    {
+        var canvas = new Canvas(1920, 1080) { MatchWidthOrHeight = 1 };
+        canvas.SetReferenceResolution(new Vector2(1080, 1920));
+        Approx.Equal(new Vector2(1080, 1920), canvas.ReferenceResolution);
+        Approx.Equal(0.5625f, canvas.ScaleFactor); // matched by height: 1080 / 1920
+        canvas.SetReferenceResolution(new Vector2(0, 5)); // ignored
+        canvas.SetReferenceResolution(null);
+        Approx.Equal(1f, canvas.ScaleFactor);
+    }
 }
