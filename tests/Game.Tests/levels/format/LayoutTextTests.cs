@@ -107,7 +107,7 @@ public class LayoutTextTests
         var tiles = new List<MahjongStoneData>
         {
             new(3, 2, 1, 5) { mahjongType = MahjongDefine.MahjongType.Spam },
-            new(98, 97, 4, 41) { journeyTargetType = Features.Journey.JourneyDefine.JourneyTargetType.UnlockTarget },
+            new(98, 97, 4, 41) { journeyTargetType = global::Features.Journey.JourneyDefine.JourneyTargetType.UnlockTarget },
         };
         var text = TileListText.Write(tiles);
         Assert.Equal("10203,5,0,2.49798,41,3,0.", text);
