@@ -4,7 +4,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        Console.WriteLine("Game.Bench: not built yet");
+        CoreBenchmarks.Run(args);
         return 0;
     }
 }

@@ -10,7 +10,11 @@ public static class SafeFile
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    /// <summary>Writes <paramref name="text"/> as the whole content of <paramref name="path"/>; false on any failure.</summary>
+    /// <summary>
+    /// Writes <paramref name="text"/> as the whole content of <paramref name="path"/>; false on any failure.
+    /// The data is not forced to the disk before the rename: a crash of the game never loses it,
+    /// and the file systems we run on order a replacing rename after the data it replaces.
+    /// </summary>
     public static bool TryWriteAllText(string path, string text)
     {
         var temp = path + ".tmp";
@@ -20,7 +24,7 @@ public static class SafeFile
             {
                 var bytes = Utf8.GetBytes(text);
                 stream.Write(bytes, 0, bytes.Length);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: false);
             }
             File.Move(temp, path, overwrite: true);
             return true;

@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Text;
 
 namespace Utils;
 
@@ -27,9 +26,11 @@ public static class StoreUtils
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentException.ThrowIfNullOrEmpty(key);
-        var result = new StringBuilder(text.Length);
-        for (var i = 0; i < text.Length; i++) result.Append((char)(text[i] ^ key[i % key.Length]));
-        return result.ToString();
+        return string.Create(text.Length, (text, key), static (span, state) =>
+        {
+            var (source, k) = state;
+            for (var i = 0; i < span.Length; i++) span[i] = (char)(source[i] ^ k[i % k.Length]);
+        });
     }
 
     /// <summary>A valid key: exactly twelve printable ASCII characters.</summary>

@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using System.Globalization;
+using Mahjong;
+using Mahjong.Utils;
+
+namespace Tessel.Game.Bench;
+
+/// <summary>The game core's figures: the turning-point look-ahead, a deal of 144 tiles, and a whole game.</summary>
+internal static class CoreBenchmarks
+{
+    public static void Run(string[] args)
+    {
+        var layout = BenchGame.Heap144();
+        Console.WriteLine("Game core figures (median of repeated runs, Release):");
+        Report("TurningPointUtil.IsTurningPoint, 144-tile board mid-game (72 tiles left)", TurningPoint(layout), 0.2);
+        Report("MahjongShuffleUtils.Shuffle of 144 tiles", Shuffle(layout), 0.5);
+        Report("whole 72-pair game through SelectMahjong, saving after every match", WholeGame(layout), 50);
+    }
+
+    private static double[] TurningPoint(string layout)
+    {
+        using var game = new BenchGame(layout, 1);
+        game.Start(20);
+        var order = game.Redeal();
+        foreach (var (a, b) in order.Take(36))
+        {
+            game.Controller.SelectMahjong(a);
+            game.Controller.SelectMahjong(b);
+            InstantBoardController.Settle();
+        }
+        var tiles = game.Controller.mahjongList;
+        if (tiles.Count != 72) throw new InvalidOperationException("the board is not at mid-game");
+        return Measure(3000, () => TurningPointUtil.IsTurningPoint(tiles));
+    }
+
+    private static double[] Shuffle(string layout)
+    {
+        using var game = new BenchGame(layout, 2);
+        game.Start(20);
+        var tiles = game.Controller.mahjongList;
+        if (tiles.Count != 144) throw new InvalidOperationException("the board does not hold 144 tiles");
+        var dealer = new MahjongShuffleUtils();
+        dealer.UpdateGameData(Data.Constants.GameType.Normal, 20);
+        return Measure(2000, () => dealer.Shuffle(tiles, false));
+    }
+
+    private static double[] WholeGame(string layout)
+    {
+        var times = new List<double>();
+        for (var run = 0; run < 25; run++)
+        {
+            using var game = new BenchGame(layout, 100 + run);
+            game.Start(20);
+            var order = game.Redeal();
+            var watch = Stopwatch.StartNew();
+            foreach (var (a, b) in order)
+            {
+                game.Controller.SelectMahjong(a);
+                game.Controller.SelectMahjong(b);
+                InstantBoardController.Settle();
+            }
+            watch.Stop();
+            if (game.Controller.GameStatus != Data.Constants.GameStatus.Victory) throw new InvalidOperationException("the game was not won");
+            if (run >= 3) times.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        return [.. times];
+    }
+
+    private static double[] Measure(int runs, Action action)
+    {
+        for (var i = 0; i < runs / 10; i++) action();
+        var times = new double[runs];
+        for (var i = 0; i < runs; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            action();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        return times;
+    }
+
+    private static void Report(string name, double[] times, double budgetMs)
+    {
+        Array.Sort(times);
+        var median = times[times.Length / 2];
+        var p99 = times[(int)(times.Length * 0.99)];
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "  {0}: median {1:0.0000} ms, p99 {2:0.0000} ms over {3} runs (budget {4} ms) {5}",
+            name, median, p99, times.Length, budgetMs, median <= budgetMs ? "ok" : "OVER"));
+    }
+}
