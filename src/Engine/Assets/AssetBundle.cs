@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Tessel.Engine.Scene;
 
 namespace Tessel.Engine.Assets;
 
@@ -37,6 +38,20 @@ public sealed class AssetBundle
     /// <summary>Every entry path.</summary>
     public IEnumerable<string> EntryNames => files.Paths;
 
+    /// <summary>True once <see cref="Close"/> ran.</summary>
+    public bool IsClosed { get; private set; }
+
+    /// <summary>
+    /// Drops the bundle's unpacked files; atlases and sprites already taken stay usable (their
+    /// textures keep their own bytes), later loads find nothing.
+    /// </summary>
+    public void Close()
+    {
+        IsClosed = true;
+        files.Clear();
+        atlases.Clear();
+    }
+
     /// <summary>True when the bundle holds the atlas.</summary>
     public bool HasAtlas(string name) => files.Exists(name + ".atlas.json");
 
@@ -54,6 +69,24 @@ public sealed class AssetBundle
     {
         var bytes = files.Read(name + ".txt") ?? files.Read(name + ".json");
         return bytes == null ? null : AssetStore.Decode(bytes);
+    }
+
+    /// <summary>
+    /// Builds the template <paramref name="name"/> from this bundle's contents with the factory
+    /// registered by <see cref="AssetStore.RegisterBundleTemplate"/>, under <paramref name="parent"/>;
+    /// null (and one log line) when no factory is registered or the bundle lacks its contents.
+    /// </summary>
+    public Node? Instantiate(string name, Node? parent = null)
+    {
+        var factory = store.BundleTemplate(name);
+        var node = factory?.Invoke(this);
+        if (node == null)
+        {
+            store.ReportOnce("bundle-template:" + FilePath + ":" + name, $"bundle {Name}: no template '{name}'");
+            return null;
+        }
+        if (parent != null) node.SetParent(parent);
+        return node;
     }
 
     /// <summary>The raw bytes of an entry, or null.</summary>

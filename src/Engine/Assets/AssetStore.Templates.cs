@@ -5,6 +5,15 @@ namespace Tessel.Engine.Assets;
 public sealed partial class AssetStore
 {
     private readonly Dictionary<string, Func<Node>> templates = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<AssetBundle, Node?>> bundleTemplates = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Registers the code that builds the template <paramref name="name"/> out of a bundle's
+    /// contents; it returns null when the bundle lacks what it needs. See <see cref="AssetBundle.Instantiate"/>.
+    /// </summary>
+    public void RegisterBundleTemplate(string name, Func<AssetBundle, Node?> factory) => bundleTemplates[name] = factory;
+
+    internal Func<AssetBundle, Node?>? BundleTemplate(string name) => bundleTemplates.GetValueOrDefault(name);
 
     /// <summary>Registers (or replaces) the code that builds the object template at a path.</summary>
     public void RegisterTemplate(string path, Func<Node> factory) => templates[path] = factory;

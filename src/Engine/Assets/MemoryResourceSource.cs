@@ -17,6 +17,9 @@ public sealed class MemoryResourceSource : IResourceSource
     /// <summary>Adds or replaces a UTF-8 text file.</summary>
     public MemoryResourceSource Add(string relativePath, string text) => Add(relativePath, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Forgets every file.</summary>
+    public void Clear() => files.Clear();
+
     /// <summary>The stored paths.</summary>
     public IEnumerable<string> Paths => files.Keys;
 

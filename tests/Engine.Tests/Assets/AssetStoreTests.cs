@@ -116,6 +116,18 @@ public sealed class AssetStoreTests : IDisposable
         Assert.Null(store.OpenBundle(Path.Combine(files.Root, "missing.ab")));
         Assert.Null(store.OpenBundle(""));
         Assert.Null(store.OpenBundle(badPng)!.LoadAtlas("x"));
+
+        store.RegisterBundleTemplate("journey", b => b.LoadAtlas("journey") is { } a ? new Node(a.Name) : null);
+        store.RegisterBundleTemplate("other", b => b.LoadAtlas("other") is { } a ? new Node(a.Name) : null);
+        var parent = new Node();
+        Assert.Equal("journey", bundle.Instantiate("journey", parent)?.Name);
+        Assert.Single(parent.Children);
+        Assert.Null(bundle.Instantiate("other", parent));
+        Assert.Null(bundle.Instantiate("unregistered", parent));
+
+        bundle.Close();
+        Assert.Null(bundle.LoadAtlas("journey"));
+        Assert.NotNull(atlas.GetSprite("btn")!.Texture!.PngBytes); // taken sprites stay usable
     }
 
     [Fact]
