@@ -37,11 +37,20 @@ public sealed class RaylibWindow : IDisposable
         var width = options.Width ?? remembered?.Width ?? options.DefaultWidth;
         var height = options.Height ?? remembered?.Height ?? options.DefaultHeight;
 
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.VSync) flags |= ConfigFlags.VSyncHint;
-        RL.SetConfigFlags(flags);
-        RL.InitWindow(Math.Max(1, width), Math.Max(1, height), options.Title);
+        var probe = DisplayProbe.Acquire(out var problem);
+        if (problem is not null) throw new InvalidOperationException($"The window cannot open: {problem}.");
+        try
+        {
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
+            var flags = ConfigFlags.ResizableWindow;
+            if (options.VSync) flags |= ConfigFlags.VSyncHint;
+            RL.SetConfigFlags(flags);
+            RL.InitWindow(Math.Max(1, width), Math.Max(1, height), options.Title);
+        }
+        finally
+        {
+            DisplayProbe.Release(probe);
+        }
         if (!RL.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is there a display?).");
         IsOpen = true;
