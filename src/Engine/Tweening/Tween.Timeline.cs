@@ -38,6 +38,7 @@ public abstract partial class Tween
     /// <summary>Moves forward to <paramref name="target"/>, stopping at every instant a callback may fire.</summary>
     internal void AdvanceTo(double target)
     {
+        if (!hasRendered && position >= delay - Epsilon) Render(position, true);
         while (!killed && !completeRequested)
         {
             var next = NextEventAfter(position);
@@ -78,7 +79,12 @@ public abstract partial class Tween
 
         // A tween whose time has not changed shows nothing new: skipping it keeps finished
         // tweens of a sequence from overwriting the values of later ones.
-        if (hasRendered && pos < delay - Epsilon && !wasInside) return;
+        if (hasRendered && pos < delay - Epsilon && !wasInside)
+        {
+            position = Math.Max(0, pos);
+            return;
+        }
+
         if (wasInside && Math.Abs(pos - position) < Epsilon
             && (!fire || (startFired && (completeFired || pos < total - Epsilon)))) return;
 

@@ -2,6 +2,7 @@ namespace Tessel.Engine.Tweening;
 
 public sealed partial class TweenManager
 {
+    private readonly List<Tween> completing = [];
     private int controlDepth;
 
     /// <summary>Kills every top-level tween whose target is <paramref name="target"/>, and stops tweens
@@ -27,7 +28,45 @@ public sealed partial class TweenManager
     /// Completes every running tween at once, each firing its due callbacks in time order.
     /// Tweens that those callbacks create are left to run.
     /// </summary>
-    public int CompleteAll() => ForEach(static _ => true, static t => t.Complete());
+    public int CompleteAll()
+    {
+        // Inside an update the stepping machinery is busy: complete one tween after another.
+        if (updating || controlDepth > 0) return ForEach(static _ => true, static t => t.Complete());
+
+        updating = true;
+        completing.Clear();
+        try
+        {
+            // Every tween runs to its end on its own timeline, all interleaved by time, just as
+            // one long update would run them (time scales and pauses set aside).
+            Collect(active);
+            Collect(pending);
+            var count = completing.Count;
+            RunEventful(completing, completing: true);
+            return count;
+        }
+        finally
+        {
+            completing.Clear();
+            updating = false;
+            Compact();
+        }
+    }
+
+    private void Collect(List<Tween> from)
+    {
+        foreach (var t in from)
+        {
+            if (!Live(t) || t.completeFired) continue;
+            if (t.loops < 0) t.loops = t.CompletedLoopsAt(t.position) + 1;
+            t.stepBegin = 0;
+            t.stepRate = 1;
+            t.stepOrigin = t.position;
+            t.stepTarget = t.FullDuration;
+            t.nextEvent = t.NextEventAfter(t.position);
+            completing.Add(t);
+        }
+    }
 
     /// <summary>Kills every tween (completing each first when asked).</summary>
     public int KillAll(bool complete = false) => ForEach(static _ => true, t => t.Kill(complete));

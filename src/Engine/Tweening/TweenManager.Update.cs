@@ -58,7 +58,7 @@ public sealed partial class TweenManager
             AfterStep(tween);
         }
 
-        RunEventful();
+        RunEventful(eventful, completing: false);
     }
 
     /// <summary>Sets up a tween's share of the step, which it joins <paramref name="begin"/> seconds in.</summary>
@@ -74,8 +74,14 @@ public sealed partial class TweenManager
         return true;
     }
 
-    private void RunEventful()
+    /// <summary>
+    /// Steps the tweens of <paramref name="list"/> event by event, earliest first, each to its
+    /// step target. When <paramref name="completing"/>, paused tweens move too and tweens born
+    /// on the way are left for later.
+    /// </summary>
+    private void RunEventful(List<Tween> list, bool completing)
     {
+        var eventful = list;
         while (eventful.Count > 0)
         {
             var best = -1;
@@ -83,13 +89,14 @@ public sealed partial class TweenManager
             for (var j = 0; j < eventful.Count; j++)
             {
                 var tween = eventful[j];
-                if (!IsRunnable(tween) || (tween.hasRendered && tween.position >= tween.stepTarget - Tween.Epsilon))
+                if (!CanMove(tween, completing) || (tween.hasRendered && tween.position >= tween.stepTarget - Tween.Epsilon))
                 {
                     eventful.RemoveAt(j--);
                     continue;
                 }
 
                 var due = Math.Min(tween.nextEvent, tween.stepTarget);
+                if (!tween.hasRendered && tween.position >= tween.delay - Tween.Epsilon) due = tween.position; // it starts right now
                 var at = tween.stepBegin + (due - tween.stepOrigin) / tween.stepRate;
                 if (at < bestAt)
                 {
@@ -101,10 +108,10 @@ public sealed partial class TweenManager
             if (best < 0) break;
             var next = eventful[best];
             stepNow = bestAt;
-            Guard(next, static t => t.Render(Math.Min(t.nextEvent, t.stepTarget), true));
+            Guard(next, static t => t.Render(t.hasRendered || t.position < t.delay - Tween.Epsilon ? Math.Min(t.nextEvent, t.stepTarget) : t.position, true));
             AfterStep(next);
-            if (IsRunnable(next)) next.nextEvent = next.NextEventAfter(next.position);
-            AdoptNewborn();
+            if (CanMove(next, completing)) next.nextEvent = next.NextEventAfter(next.position);
+            if (!completing) AdoptNewborn();
         }
     }
 
@@ -124,6 +131,8 @@ public sealed partial class TweenManager
 
         pending.Clear();
     }
+
+    private static bool CanMove(Tween tween, bool completing) => completing ? Live(tween) && !tween.completeFired : IsRunnable(tween);
 
     private static bool IsRunnable(Tween tween) => !tween.killed && !tween.paused && tween.parent == null && !tween.completeFired;
 
