@@ -63,6 +63,28 @@ public sealed partial class EngineRuntime
     /// </summary>
     public bool ThrowOnError { get; set; }
 
+    /// <summary>Raised when the window (the app) gains (true) or loses (false) focus.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>True while the window has focus.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>
+    /// Hosts report focus changes here. Losing focus releases every pressed pointer without a
+    /// click first, so nothing stays pressed while the player is away.
+    /// </summary>
+    public void SetFocus(bool focused)
+    {
+        if (focused == HasFocus) return;
+        HasFocus = focused;
+        if (!focused)
+        {
+            Input.CancelAll();
+            Input.ForgetHeldKeys();
+        }
+        FocusChanged?.Invoke(focused);
+    }
+
     /// <summary>Frames run so far.</summary>
     public long FrameCount { get; private set; }
 

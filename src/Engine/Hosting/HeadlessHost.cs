@@ -92,6 +92,13 @@ public sealed partial class HeadlessHost : IFrameHost, IDisposable
         RunFrames(1);
     }
 
+    /// <summary>Makes the app lose or regain focus, then runs a frame.</summary>
+    public void SetFocus(bool focused)
+    {
+        Runtime.SetFocus(focused);
+        Frame();
+    }
+
     /// <summary>Runs one frame of <see cref="Step"/> seconds.</summary>
     public void Frame()
     {

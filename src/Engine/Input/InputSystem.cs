@@ -115,6 +115,9 @@ public sealed partial class InputSystem
         }
     }
 
+    /// <summary>Forgets every held key (no release events): the keys were let go elsewhere.</summary>
+    public void ForgetHeldKeys() => held.Clear();
+
     private void HandleKey(KeyEvent k)
     {
         if (k.Down)

@@ -111,6 +111,23 @@ public sealed class PointerFlowTests : IDisposable
     }
 
     [Fact]
+    public void LosingFocusReleasesPressesAndKeysWithoutAClick()
+    {
+        var focus = new List<bool>();
+        host.Runtime.FocusChanged += focus.Add;
+        host.Input.KeyDown(Key.LeftControl);
+        host.PointerDown(At(a), finger: 1);
+        host.SetFocus(false);
+        host.SetFocus(false);
+        host.PointerUp(At(a), finger: 1);
+        host.SetFocus(true);
+
+        Assert.Equal("a:down1 a:up1", Touches());
+        Assert.Equal([false, true], focus);
+        Assert.False(host.Input.IsKeyHeld(Key.LeftControl));
+    }
+
+    [Fact]
     public void CancelReleasesWithoutAClick()
     {
         host.PointerDown(At(a), finger: 1);
