@@ -32,7 +32,7 @@ public sealed class PlatformGame
     public Func<bool> VibrationOn { get; set; } = () => Data.vibrationSetting.Enabled;
 
     /// <summary>True while the screen is laid out in landscape.</summary>
-    public Func<bool> IsLandscape { get; set; } = () => false;
+    public Func<bool> IsLandscape { get; set; } = () => Adaptation.AdaptationManager.Instance.IsLandscape;
 
     public int InterTimes
     {
@@ -80,11 +80,11 @@ public sealed class PlatformGame
     public Func<(int hints, int shuffles)> JourneyRewardPair { get; set; } = () => (0, 0);
 
     /// <summary>The game screen's revive shuffle.</summary>
-    public Action ReviveShuffle { get; set; } = () => { };
+    public Action ReviveShuffle { get; set; } = () => Mahjong.MahjongGameManager.Instance.ReviveShuffle();
 
     /// <summary>Closes a popup by type.</summary>
-    public Action<Constants.PopUpType> ClosePopup { get; set; } = _ => { };
+    public Action<Constants.PopUpType> ClosePopup { get; set; } = UI.PopupManager.ClosePopup;
 
     /// <summary>Closes the open reward panel.</summary>
-    public Action CloseRewardPanel { get; set; } = () => { };
+    public Action CloseRewardPanel { get; set; } = UI.PopupManager.CloseRewardPanel;
 }
