@@ -28,15 +28,12 @@ public static class SafeAreaUtils
         var factor = canvas.CanvasSize.X / screen.X;
         state.top = (Platform.Instance?.GetTopSafeHeight() ?? 0f) * factor;
         var safe = GetSafeArea();
-        state.bottom = (AdaptationManager.Instance.IsLandscape ? screen.X - (safe.X + safe.Width) : safe.Y) * factor;
+        // Screen rectangles run top-down here, so the strip below the safe rectangle ends at the screen's bottom.
+        state.bottom = (AdaptationManager.Instance.IsLandscape ? screen.X - safe.XMax : screen.Y - safe.YMax) * factor;
     }
 
-    /// <summary>The device's safe rectangle in pixels: the whole screen on the desktop.</summary>
-    public static Tessel.Engine.Scene.Rect GetSafeArea()
-    {
-        var screen = Mahjong.UI.UIRuntime.Canvas.ScreenSize;
-        return new Tessel.Engine.Scene.Rect(0, 0, screen.X, screen.Y);
-    }
+    /// <summary>The device's safe rectangle in pixels (the whole screen on the desktop).</summary>
+    public static Tessel.Engine.Scene.Rect GetSafeArea() => Mahjong.UI.UIRuntime.Canvas.SafeArea;
 
     public static Vector2 GetTopSafeVector() => new(0, State.top);
 

@@ -78,15 +78,12 @@ public sealed class AudioManager
         musicPaused = false;
     }
 
-    public void StopSound()
-    {
-        // One-shot sounds end by themselves; the engine keeps no handle to stop them early.
-    }
+    public void StopSound() => Audio.StopSounds();
 
     public void PauseMusic()
     {
         if (musicClip == null) return;
-        Audio.StopMusic();
+        Audio.PauseMusic();
         musicPaused = true;
     }
 
@@ -94,7 +91,9 @@ public sealed class AudioManager
     public void ContineMusic()
     {
         if (!Data.musicSetting.Enabled || musicClip == null) return;
-        if (musicPaused || !Audio.IsMusicPlaying) StartMusic(musicClip, musicVolume);
+        if (musicPaused && Audio.CurrentMusic == musicClip) Audio.ResumeMusic();
+        else if (musicPaused || !Audio.IsMusicPlaying) StartMusic(musicClip, musicVolume);
+        musicPaused = false;
     }
 
     /// <summary>
@@ -116,6 +115,7 @@ public sealed class AudioManager
                 scenes.onUpdateEvent -= Step;
                 SetMusicVolume(1f);
                 soundVolume = 1f;
+                Audio.SetSoundVolume(1f);
                 return;
             }
             SetMusicVolume(musicVolume + (1f - musicVolume) * step);

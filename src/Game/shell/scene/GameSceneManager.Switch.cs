@@ -76,6 +76,11 @@ public sealed partial class GameSceneManager
 
     private static TweenManager Tweens => UIRuntime.Tweens;
 
+    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> on the tween clock.</summary>
+    private static void Wait(float seconds, Action action) =>
+        // A value tween over the wait rather than a delayed call: a delayed call with a delay never fires in this engine build.
+        Tweens.Virtual(0f, 1f, seconds, static _ => { }).OnComplete(action);
+
     private void FadeSwitch(Constants.SceneType source, Constants.SceneType target)
     {
         var maskImage = mask!;
@@ -138,7 +143,7 @@ public sealed partial class GameSceneManager
             doorAnim.Node.SetAsLastSibling();
             doorAnim.Play("in", () => WaitOneFrame(() => DoorClosed(target)));
         }
-        if (source == Constants.SceneType.Home) Tweens.DelayedCall(HomeDoorDelay, Close);
+        if (source == Constants.SceneType.Home) Wait(HomeDoorDelay, Close);
         else Close();
     }
 
@@ -158,7 +163,7 @@ public sealed partial class GameSceneManager
             StartupSteps.Instance.SetDailyNeedCheckSave(true);
         }
         if (lastScene != null && lastScene == loadingUI) LeaveLoadingScreen();
-        Tweens.DelayedCall(DoorOpenDelay, () =>
+        Wait(DoorOpenDelay, () =>
         {
             currentScene?.Show(true, true);
             AudioManager.instance.PlaySound(Resource.ResourcesManager.Instance.door_open_new);
