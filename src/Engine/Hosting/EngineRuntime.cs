@@ -85,6 +85,12 @@ public sealed partial class EngineRuntime
         FocusChanged?.Invoke(focused);
     }
 
+    /// <summary>True once the game asked to end the application; hosts stop after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the application after the current frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Frames run so far.</summary>
     public long FrameCount { get; private set; }
 

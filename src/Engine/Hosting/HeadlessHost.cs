@@ -81,9 +81,9 @@ public sealed partial class HeadlessHost : IFrameHost, IDisposable
 
     public int ScreenHeight => (int)Runtime.Canvas.ScreenSize.Y;
 
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => Runtime.QuitRequested;
 
-    public void RequestQuit() => QuitRequested = true;
+    public void RequestQuit() => Runtime.RequestQuit();
 
     /// <summary>Changes the screen size (portrait/landscape switches included) and runs a frame.</summary>
     public void Resize(int width, int height)

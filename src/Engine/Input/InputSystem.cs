@@ -18,6 +18,8 @@ public sealed partial class InputSystem
     private readonly Queue<KeyEvent> keyQueue = new();
     private readonly Dictionary<int, PointerEventData> pointers = [];
     private readonly HashSet<Key> held = [];
+    private readonly HashSet<Key> downThisFrame = [];
+    private readonly HashSet<Key> upThisFrame = [];
     private int primaryFinger = -1;
 
     public InputSystem(Canvas canvas, IClock clock)
@@ -55,6 +57,12 @@ public sealed partial class InputSystem
 
     /// <summary>True while the key is held.</summary>
     public bool IsKeyHeld(Key key) => held.Contains(key);
+
+    /// <summary>True during the frame in which the key was pressed (for per-frame polling).</summary>
+    public bool GetKeyDown(Key key) => downThisFrame.Contains(key);
+
+    /// <summary>True during the frame in which the key was released.</summary>
+    public bool GetKeyUp(Key key) => upThisFrame.Contains(key);
 
     /// <summary>Number of pointers currently pressed.</summary>
     public int PressedCount
@@ -99,6 +107,8 @@ public sealed partial class InputSystem
         {
             if (PointerEnabled || s.Action is PointerAction.Up or PointerAction.Cancel) Handle(s);
         }
+        downThisFrame.Clear();
+        upThisFrame.Clear();
         count = keyQueue.Count;
         for (var i = 0; i < count && keyQueue.TryDequeue(out var k); i++)
         {
@@ -123,12 +133,14 @@ public sealed partial class InputSystem
         if (k.Down)
         {
             held.Add(k.Key);
+            downThisFrame.Add(k.Key);
             KeyPressed?.Invoke(k);
             if (k.Key is Key.Escape or Key.Back) BackPressed?.Invoke();
         }
         else
         {
             held.Remove(k.Key);
+            upThisFrame.Add(k.Key);
             KeyReleased?.Invoke(k);
         }
     }

@@ -145,11 +145,15 @@ public sealed class PointerFlowTests : IDisposable
         host.Input.BackPressed += () => backs++;
         host.Input.KeyPressed += keys.Add;
 
+        var polled = new List<bool>();
+        host.Runtime.FrameUpdate += _ => polled.Add(host.Input.GetKeyDown(Key.Escape));
         host.PressBack();
+        host.RunFrames(1);
         host.PressKey(Key.F11);
         host.PressKey(Key.Z, KeyModifiers.Control);
 
         Assert.Equal(1, backs);
+        Assert.Equal([true, false, false, false], polled);
         Assert.Equal([Key.Escape, Key.F11, Key.Z], keys.Select(k => k.Key));
         Assert.True(keys[2].Control);
         Assert.False(host.Input.IsKeyHeld(Key.Z));
