@@ -32,11 +32,23 @@ internal sealed class CatFaces(Fonts fonts) : FaceSet(fonts)
             foreach (var (x, y, _) in TraditionalFaces.DotLayouts[n - 1])
             {
                 var p = At(area, x, y);
-                Art.Emoji(c, Fonts.Emoji, Suits[s].Glyph, p.X, p.Y, box);
+                // Fish swim in dark water tiles and paws sit on pale rings, so the three suits differ
+                // in light and dark and not only in colour.
+                if (s == 2)
+                {
+                    using var water = Art.Fill(Art.Hex("#1F4E79"));
+                    c.DrawRoundRect(new SKRect(p.X - box * 0.56f, p.Y - box * 0.5f, p.X + box * 0.56f, p.Y + box * 0.5f), box * 0.18f, box * 0.18f, water);
+                }
+                else if (s == 1)
+                {
+                    using var ring = Art.Stroke(Art.Hex("#C96F8D"), Math.Max(3, box * 0.08f));
+                    c.DrawCircle(p.X, p.Y, box * 0.55f, ring);
+                }
+                Art.Emoji(c, Fonts.Emoji, Suits[s].Glyph, p.X, p.Y, box * (s == 0 ? 1f : 0.82f));
             }
             return;
         }
-        Art.Emoji(c, Fonts.Emoji, Singles[suit - 27].Glyph, area.MidX, area.MidY + 4, Math.Min(area.Width, area.Height) * 0.86f);
+        Art.Emoji(c, Fonts.Emoji, Singles[suit - 27].Glyph, area.MidX, area.MidY + 4, Math.Min(area.Width, area.Height) * 0.92f);
         if (suit >= 34) GroupBadge(c, area, suit >= 38);
     }
 

@@ -11,7 +11,7 @@ internal sealed class EmojiFaces(Fonts fonts, (string Glyph, string Name)[] pict
 {
     public override void Draw(SKCanvas c, int suit, SKRect area)
     {
-        Art.Emoji(c, Fonts.Emoji, pictures[suit].Glyph, area.MidX, area.MidY + 4, Math.Min(area.Width, area.Height) * 0.86f);
+        Art.Emoji(c, Fonts.Emoji, pictures[suit].Glyph, area.MidX, area.MidY + 4, Math.Min(area.Width, area.Height) * 0.92f);
         if (suit >= 34) GroupBadge(c, area, suit >= 38);
     }
 

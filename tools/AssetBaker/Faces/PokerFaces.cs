@@ -62,10 +62,34 @@ internal sealed class PokerFaces(Fonts fonts) : FaceSet(fonts)
             case 33: Die(c, area, 5, Black); break;
             case < 38:
             {
+                // Four medallions of different build: filled disc, ring, filled square, diamond frame.
                 int s = suit - 34;
-                using var disc = Art.Stroke(SuitColour(s), 8);
-                c.DrawCircle(area.MidX, area.MidY, area.Width * 0.44f, disc);
-                SuitShape(c, s, area.MidX, area.MidY, area.Width * 0.56f, SuitColour(s));
+                var col = SuitColour(s);
+                float cx = area.MidX, cy = area.MidY, r = area.Width * 0.44f;
+                switch (s)
+                {
+                    case 0:
+                        using (var f = Art.Fill(col)) c.DrawCircle(cx, cy, r, f);
+                        SuitShape(c, s, cx, cy, r * 1.2f, SKColors.White);
+                        break;
+                    case 1:
+                        using (var ring = Art.Stroke(col, 10)) c.DrawCircle(cx, cy, r, ring);
+                        SuitShape(c, s, cx, cy, r * 1.3f, col);
+                        break;
+                    case 2:
+                        using (var f = Art.Fill(col)) c.DrawRoundRect(new SKRect(cx - r, cy - r, cx + r, cy + r), 24, 24, f);
+                        SuitShape(c, s, cx, cy, r * 1.3f, SKColors.White);
+                        break;
+                    default:
+                        using (var frame = new SKPath())
+                        {
+                            frame.MoveTo(cx, cy - r * 1.25f); frame.LineTo(cx + r, cy); frame.LineTo(cx, cy + r * 1.25f); frame.LineTo(cx - r, cy); frame.Close();
+                            using var l = Art.Stroke(col, 9);
+                            c.DrawPath(frame, l);
+                        }
+                        SuitShape(c, s, cx, cy, r * 1.1f, col);
+                        break;
+                }
                 GroupBadge(c, area, false);
                 break;
             }

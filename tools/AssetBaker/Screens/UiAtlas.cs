@@ -122,7 +122,7 @@ internal static class UiAtlas
             c.Restore();
         }
         Art.WithShadow(c, 0, 8, 8, new SKColor(40, 20, 5, 140), cc =>
-            Art.Text(cc, "Tessel Mahjong", 500, 400, fonts.Serif, 130, Palette.Gold, Palette.Wood, 22));
-        Art.Text(c, "Tessel Mahjong", 500, 400, fonts.Serif, 130, Palette.Gold);
+            Art.TextFit(cc, "Tessel Mahjong", 500, 400, fonts.Serif, 130, 930, Palette.Gold, Palette.Wood, 22));
+        Art.TextFit(c, "Tessel Mahjong", 500, 400, fonts.Serif, 130, 930, Palette.Gold);
     });
 }
