@@ -1,8 +1,12 @@
-using System.IO.Compression;
+using Tessel.Engine.Assets;
+using Tessel.Engine.Services;
 
 namespace Tessel.Tools.Tests.Assets;
 
-/// <summary>The committed baker output holds every picture, sound and bundle the game asks for, in a loadable form.</summary>
+/// <summary>
+/// The committed baker output holds every picture and bundle the game asks for, and the engine's
+/// asset store loads each of them without a complaint.
+/// </summary>
 public class BakedAssetTests
 {
     public static TheoryData<string> AtlasPaths => new(RequiredAssets.Atlases.Keys);
@@ -11,63 +15,71 @@ public class BakedAssetTests
 
     [Theory]
     [MemberData(nameof(AtlasPaths))]
-    public void AtlasHasEveryNamedSpriteInsideItsTexture(string path)
+    public void AtlasLoadsWithEveryNamedSprite(string path)
     {
-        string file = Path.Combine(Repo.Resources, path);
-        var atlas = AtlasFile.Parse(File.ReadAllText(file + ".atlas.json"), File.ReadAllBytes(file + ".png"));
-        AssertWellFormed(atlas, Path.GetFileName(path) + ".png", RequiredAssets.Atlases[path]);
+        var log = new ListLog();
+        var store = AssetStore.ForFolder(Repo.Resources, log, new QueueDispatcher());
+        var atlas = store.LoadAtlas(path);
+        Assert.NotNull(atlas);
+        AssertWellFormed(atlas, RequiredAssets.Atlases[path]);
+        Assert.Empty(log.Lines);
     }
 
     [Theory]
     [MemberData(nameof(BundleNames))]
     public void BundleOpensAndHoldsItsAtlases(string name)
     {
-        using var zip = ZipFile.OpenRead(Path.Combine(Repo.Content, name));
+        var log = new ListLog();
+        var store = AssetStore.ForFolder(Repo.Resources, log, new QueueDispatcher());
+        var bundle = store.OpenBundle(Path.Combine(Repo.Content, name));
+        Assert.NotNull(bundle);
         foreach (var (atlasName, sprites) in RequiredAssets.Bundles[name])
         {
-            var json = zip.GetEntry(atlasName + ".atlas.json") ?? throw new Xunit.Sdk.XunitException($"{name} lacks {atlasName}.atlas.json");
-            var png = zip.GetEntry(atlasName + ".png") ?? throw new Xunit.Sdk.XunitException($"{name} lacks {atlasName}.png");
-            using var jr = new StreamReader(json.Open());
-            using var pngStream = new MemoryStream();
-            using (var ps = png.Open()) ps.CopyTo(pngStream);
-            var atlas = AtlasFile.Parse(jr.ReadToEnd(), pngStream.ToArray());
-            AssertWellFormed(atlas, atlasName + ".png", sprites);
+            var atlas = bundle.LoadAtlas(atlasName);
+            Assert.NotNull(atlas);
+            AssertWellFormed(atlas, sprites);
         }
+        Assert.Empty(log.Lines);
     }
 
     [Fact]
-    public void BuiltInBackgroundsArePictures()
+    public void BuiltInBackgroundsLoadAsLargePictures()
     {
+        var log = new ListLog();
+        var store = AssetStore.ForFolder(Repo.Resources, log, new QueueDispatcher());
         foreach (var path in RequiredAssets.Textures)
         {
-            var (w, h) = AtlasFile.PngSize(File.ReadAllBytes(Path.Combine(Repo.Resources, path + ".png")));
-            Assert.True(w >= 512 && h >= 512, $"{path} is only {w}x{h}");
+            var sprite = store.LoadSprite(path);
+            Assert.False(sprite.IsEmpty, path);
+            Assert.True(sprite.Width >= 512 && sprite.Height >= 512, $"{path} is only {sprite.Width}x{sprite.Height}");
         }
+        Assert.Empty(log.Lines);
     }
 
-    /// <summary>Names resolve, rectangles lie inside the texture, keep their padding apart and have sane 9-slice borders.</summary>
-    private static void AssertWellFormed(AtlasFile atlas, string textureName, string[] required)
+    /// <summary>Names resolve, rectangles lie inside the texture and keep their padding apart, 9-slice borders fit.</summary>
+    private static void AssertWellFormed(SpriteAtlas atlas, string[] required)
     {
-        Assert.Equal(textureName, atlas.Texture);
-        Assert.Equal((atlas.Width, atlas.Height), (atlas.PngWidth, atlas.PngHeight));
-        var names = atlas.Sprites.Select(s => s.Name).ToHashSet(StringComparer.Ordinal);
-        Assert.Equal(atlas.Sprites.Count, names.Count);
-        var missing = required.Where(r => !names.Contains(r)).ToList();
-        Assert.True(missing.Count == 0, $"{textureName} lacks {string.Join(", ", missing)}");
+        var missing = required.Where(r => !atlas.Contains(r)).ToList();
+        Assert.True(missing.Count == 0, $"{atlas.Name} lacks {string.Join(", ", missing)}");
+        Assert.Equal(atlas.Sprites.Count, atlas.Sprites.Select(s => s.Name).Distinct(StringComparer.Ordinal).Count());
+        int tw = atlas.Texture.Width, th = atlas.Texture.Height;
         foreach (var s in atlas.Sprites)
         {
-            Assert.True(s.W > 0 && s.H > 0 && s.X >= 2 && s.Y >= 2 && s.X + s.W <= atlas.Width - 2 && s.Y + s.H <= atlas.Height - 2,
-                $"{s.Name} at {s.X},{s.Y} {s.W}x{s.H} is not inside {atlas.Width}x{atlas.Height} with padding");
-            Assert.True(s.Border.Length == 4 && s.Border.All(b => b >= 0) && s.Border[0] + s.Border[2] <= s.W && s.Border[1] + s.Border[3] <= s.H,
+            var r = s.Rect;
+            Assert.True(r.Width > 0 && r.Height > 0 && r.X >= 2 && r.Y >= 2 && r.X + r.Width <= tw - 2 && r.Y + r.Height <= th - 2,
+                $"{s.Name} at {r} is not inside {tw}x{th} with padding");
+            var b = s.Border;
+            Assert.True(b.Left >= 0 && b.Top >= 0 && b.Right >= 0 && b.Bottom >= 0 && b.Left + b.Right <= r.Width && b.Top + b.Bottom <= r.Height,
                 $"{s.Name} has a 9-slice border that does not fit");
         }
-        var sorted = atlas.Sprites.OrderBy(s => s.X).ToList();
+        var sorted = atlas.Sprites.OrderBy(s => s.Rect.X).ToList();
         for (int i = 0; i < sorted.Count; i++)
-            for (int j = i + 1; j < sorted.Count && sorted[j].X < sorted[i].X + sorted[i].W + 2; j++)
+            for (int j = i + 1; j < sorted.Count && sorted[j].Rect.X < sorted[i].Rect.X + sorted[i].Rect.Width + 2; j++)
             {
-                var a = sorted[i]; var b = sorted[j];
-                bool apart = a.X + a.W + 2 <= b.X || b.X + b.W + 2 <= a.X || a.Y + a.H + 2 <= b.Y || b.Y + b.H + 2 <= a.Y;
-                Assert.True(apart, $"{a.Name} and {b.Name} overlap or touch");
+                var a = sorted[i].Rect;
+                var c = sorted[j].Rect;
+                bool apart = a.X + a.Width + 2 <= c.X || c.X + c.Width + 2 <= a.X || a.Y + a.Height + 2 <= c.Y || c.Y + c.Height + 2 <= a.Y;
+                Assert.True(apart, $"{sorted[i].Name} and {sorted[j].Name} overlap or touch");
             }
     }
 }

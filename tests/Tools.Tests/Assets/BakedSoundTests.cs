@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using Tessel.Engine.Assets;
+using Tessel.Engine.Services;
 
 namespace Tessel.Tools.Tests.Assets;
 
@@ -11,6 +13,9 @@ public class BakedSoundTests
     [MemberData(nameof(SoundPaths))]
     public void SoundResolvesToAPlayableQuietEnoughClip(string path)
     {
+        var log = new ListLog();
+        Assert.NotNull(AssetStore.ForFolder(Repo.Resources, log, new QueueDispatcher()).LoadSound(path));
+        Assert.Empty(log.Lines);
         string wav = Path.Combine(Repo.Resources, path + ".wav"), ogg = Path.Combine(Repo.Resources, path + ".ogg");
         if (File.Exists(wav))
         {
