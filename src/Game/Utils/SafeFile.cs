@@ -36,12 +36,17 @@ public static class SafeFile
         }
     }
 
-    /// <summary>The whole text of <paramref name="path"/>, or null when it is missing or unreadable.</summary>
+    /// <summary>Longest file read back; the game's own files are a few kilobytes.</summary>
+    public const long MaxReadBytes = 4 << 20;
+
+    /// <summary>The whole text of <paramref name="path"/>, or null when it is missing, unreadable or far too large.</summary>
     public static string? TryReadAllText(string path)
     {
         try
         {
-            return File.Exists(path) ? File.ReadAllText(path, Utf8) : null;
+            var info = new FileInfo(path);
+            if (!info.Exists || info.Length > MaxReadBytes) return null;
+            return File.ReadAllText(path, Utf8);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

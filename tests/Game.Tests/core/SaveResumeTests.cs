@@ -252,4 +252,18 @@ public class SaveResumeTests
             Assert.Equal(GameStatus.Playing, play.Controller.GameStatus);
         }
     }
+
+    [Fact]
+    public void ADamagedRestartBoardIsReplacedByTheLevelLayout()
+    {
+        using var play = Play.Begin(Rows).Start();
+        play.Manager.Restart();
+        Play.Settle();
+        Assert.NotNull(play.Controller.GameData.RestartStructure);
+        play.Controller.GameData.RestartStructure = "12,x.";
+        play.Manager.Restart();
+        Play.Settle();
+        Assert.Equal(12, play.Tiles.Count);
+        Assert.Equal(GameStatus.Playing, play.Controller.GameStatus);
+    }
 }

@@ -114,9 +114,11 @@ public sealed partial class MahjongGameController
         var library = Seams.LevelLibrary;
         var structure = levels.GetLevelStructure(GameType, Level);
         List<MahjongStoneData> tiles;
-        if (isRestart && !string.IsNullOrEmpty(GameData.RestartStructure))
+        // A restart board that no longer reads is replaced by the level's layout.
+        if (isRestart && LevelDataManager.TryParseStructure(GameData.RestartStructure, true, out var restartTiles, out _)
+            && restartTiles.Count > 0)
         {
-            tiles = levels.ParseStructure(GameData.RestartStructure, true);
+            tiles = restartTiles;
             foreach (var tile in tiles)
             {
                 tile.mahjongType = MahjongDefine.MahjongType.None;
@@ -190,7 +192,7 @@ public sealed partial class MahjongGameController
                     found = journey.journeyList is { Count: > 0 };
                     if (found) break;
                     DataManager.Instance.JourneyLevel += 1;
-                    structure = Seams.LevelLibrary.GetLevelData(GameType, Level);
+                    structure = LevelDataManager.Instance.GetPlayableLevelData(GameType, Level);
                     tiles = LevelDataManager.Instance.ParseStructure(structure.data, false);
                 }
                 Level = DataManager.Instance.journeyLevel;

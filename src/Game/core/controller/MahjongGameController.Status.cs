@@ -91,6 +91,4 @@ public sealed partial class MahjongGameController
                 break;
         }
     }
-
-    internal void SetStatus(Constants.GameStatus status) => GameStatus = status;
 }

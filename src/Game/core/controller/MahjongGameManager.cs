@@ -66,42 +66,40 @@ public sealed class MahjongGameManager
     /// <summary>Uses a Hint or a Shuffle from the bottom panel.</summary>
     public void UseItem(Constants.ItemType itemType)
     {
-        var controller = GameController;
-        var platform = Seams.Platform;
         switch (itemType)
         {
             case Constants.ItemType.Hint:
-                if (!controller.Hint()) return;
+                if (!GameController.Hint()) return;
                 Seams.Missions.CheckMissionProgress(5, 0);
-                if (GameType == Constants.GameType.Journey)
-                    platform.FbLogEvent(EventDefine.EventJourneyHint, "hint_" + Num(Seams.Journey.GetCurrentLevel() + 1));
-                else if (GameType == Constants.GameType.Normal && Level < 100)
-                    platform.FbLogEvent(EventDefine.EventGameHint, "hint", "hint_" + Num(Level + 1));
-                Seams.Audio.PlaySound("hint");
-                DataManager.Instance.AddItemCnt(Constants.ItemType.Hint, -1);
+                LogItemUse(EventDefine.EventJourneyHint, EventDefine.EventGameHint, "hint");
                 break;
             case Constants.ItemType.Shuffle:
-                if (!controller.Shuffle()) return;
+                if (!GameController.Shuffle()) return;
                 Seams.Missions.CheckMissionProgress(4, 0);
-                if (GameType == Constants.GameType.Journey)
-                    platform.FbLogEvent(EventDefine.EventJourneyShuffle, "shuffle_" + Num(Seams.Journey.GetCurrentLevel() + 1));
-                else if (GameType == Constants.GameType.Normal && Level < 100)
-                    platform.FbLogEvent(EventDefine.EventGameShuffle, "shuffle", "shuffle_" + Num(Level + 1));
-                Seams.Audio.PlaySound("shuffle");
-                DataManager.Instance.AddItemCnt(Constants.ItemType.Shuffle, -1);
+                LogItemUse(EventDefine.EventJourneyShuffle, EventDefine.EventGameShuffle, "shuffle");
                 break;
+            default:
+                return;
         }
+        Seams.Audio.PlaySound(itemType == Constants.ItemType.Hint ? "hint" : "shuffle");
+        DataManager.Instance.AddItemCnt(itemType, -1);
     }
 
     /// <summary>Undo from the bottom panel.</summary>
     public void UseUndo()
     {
+        LogItemUse(EventDefine.EventJourneyUndo, EventDefine.EventGameUndo, "undo");
+        GameController.Undo();
+    }
+
+    /// <summary>The item event: by Journey level in a Journey game, by level in the first hundred normal levels.</summary>
+    private void LogItemUse(string journeyEvent, string normalEvent, string key)
+    {
         var platform = Seams.Platform;
         if (GameType == Constants.GameType.Journey)
-            platform.FbLogEvent(EventDefine.EventJourneyUndo, "undo_" + Num(Seams.Journey.GetCurrentLevel() + 1));
+            platform.FbLogEvent(journeyEvent, key + "_" + Num(Seams.Journey.GetCurrentLevel() + 1));
         else if (GameType == Constants.GameType.Normal && Level < 100)
-            platform.FbLogEvent(EventDefine.EventGameUndo, "undo", "undo_" + Num(Level + 1));
-        GameController.Undo();
+            platform.FbLogEvent(normalEvent, key, key + "_" + Num(Level + 1));
     }
 
     /// <summary>The free shuffle after a lost game, once its rewarded video was watched.</summary>

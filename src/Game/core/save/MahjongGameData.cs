@@ -102,7 +102,4 @@ public partial class MahjongGameData
     public void AddHintUseTimes() => HintUseTimes++;
 
     public void AddShuffleUseTimes() => ShuffleUseTimes++;
-
-    /// <summary>Sets the level the record belongs to (the Journey level actually played).</summary>
-    internal void SetLevel(int level) => Level = level;
 }

@@ -71,7 +71,12 @@ public sealed partial class LevelDataManager
         SafeFile.TryWriteAllText(StructurePath(), JsonUtils.ToJson(levelDictionary));
     }
 
-    /// <summary>The layout to play: the remembered one while it belongs to this level, else a new one from the library.</summary>
+    /// <summary>
+    /// The layout to play: the remembered one while it belongs to this level, else a new one from
+    /// the library. A layout that does not read as a board is never handed out: a damaged
+    /// remembered entry is passed over, and a bad one from the library is reported and replaced by
+    /// a built-in layout, so a game never starts on an empty board.
+    /// </summary>
     public LevelStructure GetLevelStructure(Constants.GameType gametype, int Level)
     {
         EnsureStructuresLoaded();
@@ -79,15 +84,30 @@ public sealed partial class LevelDataManager
         if (levelDictionary.TryGetValue(gametype.ToString(), out var remembered)
             && remembered?.id != null
             && int.TryParse(remembered.id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
-            && id == Level)
+            && id == Level
+            && IsPlayable(remembered.data))
         {
             remembered.id = levelText;
             return remembered;
         }
-        var structure = GameSeams.Instance.LevelLibrary.GetLevelData(gametype, Level);
+        var structure = GetPlayableLevelData(gametype, Level);
         structure.id = levelText;
         return structure;
     }
+
+    /// <summary>A new layout from the library; one that does not read as a board is reported and replaced by a built-in layout.</summary>
+    public LevelStructure GetPlayableLevelData(Constants.GameType gametype, int level)
+    {
+        var structure = GameSeams.Instance.LevelLibrary.GetLevelData(gametype, level);
+        if (IsPlayable(structure.data)) return structure;
+        GameSeams.Instance.Platform.CrashReport(new InvalidDataException(
+            "Unplayable layout for " + gametype + " level " + level.ToString(CultureInfo.InvariantCulture) + ": " + (structure.data ?? "null")));
+        return new LevelStructure(null, level % 2 == 1 ? levelFlower : levelMask, 0, 0);
+    }
+
+    /// <summary>A layout text that reads as a board of at least one pair.</summary>
+    public static bool IsPlayable(string? layout) =>
+        LayoutText.TryParse(layout, out var tiles, out _) && tiles.Count >= 2;
 
     private void EnsureStructuresLoaded()
     {
