@@ -44,7 +44,9 @@ public sealed class FontFace
         {
             var i = GlyphIndex(codepoint);
             var advance = Font.Glyphs[i].AdvanceX;
-            return (advance != 0 ? advance : Font.Recs[i].Width) * size / BaseSize;
+            // The built-in bitmap font has no side bearings; Raylib spaces it one atlas pixel apart.
+            var width = (advance != 0 ? advance : Font.Recs[i].Width) + (Owned ? 0 : 1);
+            return width * size / BaseSize;
         }
     }
 
