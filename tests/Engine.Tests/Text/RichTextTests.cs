@@ -22,6 +22,9 @@ public class RichTextTests
     [InlineData("<size=60>big</size>", "big|FFFFFF|60|Regular")]
     [InlineData("<size=50%>half</size>", "half|FFFFFF|20|Regular")]
     [InlineData("<font=\"Bold\">f</font>", "f|FFFFFF|40|Bold")]
+    [InlineData("<color=#41D510><size=72><font=\"MyriadPro-Bold SDF\">7</font></size></color> tiles",
+        "7|41D510|72|MyriadPro-Bold SDF  tiles|FFFFFF|40|Regular")]
+    [InlineData("reach\\n <color=#fff606><size=119>9</size></color>", "reach|FFFFFF|40|Regular /  |FFFFFF|40|Regular 9|FFF606|119|Regular")]
     [InlineData("<b>x</b>y", "x|FFFFFF|40|Regular|b y|FFFFFF|40|Regular")]
     [InlineData("one\ntwo", "one|FFFFFF|40|Regular / two|FFFFFF|40|Regular")]
     [InlineData("one\\ntwo", "one|FFFFFF|40|Regular / two|FFFFFF|40|Regular")]
