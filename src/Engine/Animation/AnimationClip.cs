@@ -21,10 +21,13 @@ public sealed class AnimationClip
         Build = build;
     }
 
+    /// <summary>The name tracks play it by.</summary>
     public string Name { get; }
 
+    /// <summary>Length of one playthrough in seconds (at least the built tweens' length).</summary>
     public float Duration { get; }
 
+    /// <summary>Builds the tweens of one playthrough.</summary>
     public Func<ClipContext, Tween?> Build { get; }
 
     /// <summary>The clip's events in the order they were added.</summary>

@@ -34,12 +34,16 @@ public sealed class AnimationState
         }
     }
 
+    /// <summary>Raised when any entry begins to play.</summary>
     public event Action<TrackEntry>? Start;
 
+    /// <summary>Raised at the end of every playthrough of any entry.</summary>
     public event Action<TrackEntry>? Complete;
 
+    /// <summary>Raised when any entry leaves its track.</summary>
     public event Action<TrackEntry>? End;
 
+    /// <summary>Raised for each clip event of any entry, with its name.</summary>
     public event Action<TrackEntry, string>? Event;
 
     /// <summary>The entry playing (or holding its last pose) on <paramref name="trackIndex"/>.</summary>

@@ -18,6 +18,7 @@ public sealed class ClipAnimator : Component
     private readonly Dictionary<string, Action<Node>?> skins = new(StringComparer.Ordinal) { [DefaultSkin] = null };
     private SetupPose? setupPose;
 
+    /// <summary>An animator playing on <paramref name="tweens"/> (the runtime's manager in a game).</summary>
     public ClipAnimator(TweenManager tweens)
     {
         Tweens = tweens;
@@ -27,13 +28,16 @@ public sealed class ClipAnimator : Component
     /// <summary>The manager (and so the clock) the clips play on.</summary>
     public TweenManager Tweens { get; }
 
+    /// <summary>The tracks.</summary>
     public AnimationState AnimationState { get; }
 
     /// <summary>The chosen skin's name.</summary>
     public string Skin { get; private set; } = DefaultSkin;
 
+    /// <summary>The names of the clips.</summary>
     public IReadOnlyCollection<string> AnimationNames => clips.Keys;
 
+    /// <summary>The names of the skins ("default" always among them).</summary>
     public IReadOnlyCollection<string> SkinNames => skins.Keys;
 
     /// <summary>Adds or replaces a clip under its name.</summary>
@@ -50,6 +54,7 @@ public sealed class ClipAnimator : Component
         return this;
     }
 
+    /// <summary>The clip called <paramref name="name"/>, or null.</summary>
     public AnimationClip? FindAnimation(string name) => name != null && clips.TryGetValue(name, out var clip) ? clip : null;
 
     /// <summary>Chooses a skin for clips set from now on; false (and no change) for an unknown name.</summary>

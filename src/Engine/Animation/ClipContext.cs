@@ -17,6 +17,7 @@ public sealed class ClipContext
     /// <summary>The animator's node.</summary>
     public Node Node { get; }
 
+    /// <summary>The manager to build the tweens on.</summary>
     public TweenManager Tweens { get; }
 
     /// <summary>The animator's skin when the clip was set (clips pick their variant by it).</summary>

@@ -15,12 +15,16 @@ public sealed class TrackEntry
         Delay = delay;
     }
 
+    /// <summary>The track it plays on.</summary>
     public int TrackIndex { get; }
 
+    /// <summary>The clip it plays.</summary>
     public AnimationClip Animation { get; }
 
+    /// <summary>The clip's name.</summary>
     public string Name => Animation.Name;
 
+    /// <summary>True when it replays until replaced.</summary>
     public bool Loop { get; }
 
     /// <summary>Seconds waited before playing (after the entry before it completed, when queued).</summary>

@@ -7,6 +7,7 @@ public sealed class ColorGradient
 {
     private readonly (float Time, Color Color)[] keys;
 
+    /// <summary>A gradient through the given (time, colour) keys; none gives plain white.</summary>
     public ColorGradient(params (float Time, Color Color)[] keys)
     {
         this.keys = keys.Length == 0 ? [(0f, Color.White)] : [.. keys.OrderBy(k => k.Time)];
@@ -18,6 +19,7 @@ public sealed class ColorGradient
     /// <summary>From <paramref name="start"/> at 0 to <paramref name="end"/> at 1.</summary>
     public static ColorGradient Between(Color start, Color end) => new((0f, start), (1f, end));
 
+    /// <summary>The colour at <paramref name="t"/>.</summary>
     public Color Evaluate(float t)
     {
         if (t <= keys[0].Time) return keys[0].Color;

@@ -10,7 +10,9 @@ namespace Tessel.Engine.Particles;
 /// </summary>
 public struct Particle
 {
+    /// <summary>Where it is, in the emitter node's local space.</summary>
     public Vector2 Position;
+    /// <summary>Canvas units per second.</summary>
     public Vector2 Velocity;
 
     /// <summary>Side length (or diameter) in canvas units.</summary>
@@ -19,6 +21,7 @@ public struct Particle
     /// <summary>Degrees, counter-clockwise.</summary>
     public float Rotation;
 
+    /// <summary>Its colour and alpha now (before the emitter's tint).</summary>
     public Color Color;
 
     /// <summary>Seconds lived.</summary>

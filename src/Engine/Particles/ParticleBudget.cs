@@ -6,6 +6,7 @@ namespace Tessel.Engine.Particles;
 /// </summary>
 public sealed class ParticleBudget
 {
+    /// <summary>A budget of <paramref name="maxParticles"/> live particles.</summary>
     public ParticleBudget(int maxParticles = 2000)
     {
         MaxParticles = maxParticles;

@@ -19,6 +19,7 @@ public sealed partial class ParticleEmitter : Graphic
     private int count;
     private int maxParticles = 100;
 
+    /// <summary>An emitter drawing its randomness from <paramref name="random"/>, capped by <paramref name="budget"/> when given.</summary>
     public ParticleEmitter(IRandomSource random, ParticleBudget? budget = null)
     {
         this.random = random;
@@ -48,11 +49,14 @@ public sealed partial class ParticleEmitter : Graphic
     /// <summary>Bursts at times within each cycle.</summary>
     public List<ParticleBurst> Bursts { get; } = [];
 
+    /// <summary>Shortest life of a particle, seconds.</summary>
     public float LifetimeMin { get; set; } = 1f;
+    /// <summary>Longest life of a particle, seconds.</summary>
     public float LifetimeMax { get; set; } = 1f;
 
     /// <summary>Start speed range, canvas units per second.</summary>
     public float SpeedMin { get; set; } = 100f;
+    /// <summary>See <see cref="SpeedMin"/>.</summary>
     public float SpeedMax { get; set; } = 100f;
 
     /// <summary>Mean direction of the start velocity, degrees counter-clockwise from +x (90 = up).</summary>
@@ -70,17 +74,22 @@ public sealed partial class ParticleEmitter : Graphic
     /// <summary>Share of the speed lost per second (0 = none).</summary>
     public float Drag { get; set; }
 
+    /// <summary>Smallest size at birth, canvas units.</summary>
     public float StartSizeMin { get; set; } = 20f;
+    /// <summary>Largest size at birth, canvas units.</summary>
     public float StartSizeMax { get; set; } = 20f;
 
     /// <summary>Size at the end of life as a factor of the start size.</summary>
     public float EndSizeFactor { get; set; } = 1f;
 
+    /// <summary>Rotation range at birth, degrees.</summary>
     public float StartRotationMin { get; set; }
+    /// <summary>See <see cref="StartRotationMin"/>.</summary>
     public float StartRotationMax { get; set; }
 
     /// <summary>Spin range, degrees per second.</summary>
     public float RotationSpeedMin { get; set; }
+    /// <summary>See <see cref="RotationSpeedMin"/>.</summary>
     public float RotationSpeedMax { get; set; }
 
     /// <summary>Colour over life (0 = born, 1 = dying).</summary>
@@ -95,6 +104,7 @@ public sealed partial class ParticleEmitter : Graphic
     /// <summary>The live particles (valid until the next simulation step).</summary>
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
+    /// <summary>Particles alive now.</summary>
     public int ParticleCount => count;
 
     /// <summary>True while emission runs (continuous or bursts still due).</summary>

@@ -15,6 +15,7 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
     private readonly ILog? log;
     private readonly HttpClient client;
 
+    /// <summary>Requests whose completions <paramref name="dispatcher"/> runs; <paramref name="handler"/> replaces the network stack in tests.</summary>
     public HttpWebRequests(IMainThreadDispatcher dispatcher, ILog? log = null, HttpMessageHandler? handler = null)
     {
         this.dispatcher = dispatcher;
@@ -36,6 +37,7 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
     public void Download(string url, string destinationPath, TimeSpan timeout, Action<WebResponse> completed) =>
         Start(url, timeout, completed, (uri, token) => DownloadAsync(uri, destinationPath, token));
 
+    /// <summary>Releases the connections.</summary>
     public void Dispose() => client.Dispose();
 
     private void Start(string url, TimeSpan timeout, Action<WebResponse> completed, Func<Uri, CancellationToken, Task<WebResponse>> work)

@@ -23,6 +23,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private SqliteCommand? upsert;
     private SqliteCommand? delete;
 
+    /// <summary>Opens (or creates) the store in <paramref name="filePath"/>; <paramref name="clock"/> stamps the name of a file moved aside.</summary>
     public SqliteKeyValueStore(string filePath, ILog log, IClock clock)
     {
         FilePath = Path.GetFullPath(filePath);
@@ -86,6 +87,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         command.ExecuteNonQuery();
     });
 
+    /// <summary>Closes the file.</summary>
     public void Dispose() => Close();
 
     private void Write(string key, object value, int type)

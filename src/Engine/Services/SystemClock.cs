@@ -11,6 +11,7 @@ public sealed class SystemClock : IClock
 {
     private readonly Stopwatch stopwatch = Stopwatch.StartNew();
 
+    /// <summary>A clock reading the system time now; call <see cref="Advance"/> at the start of every frame.</summary>
     public SystemClock()
     {
         UtcNow = DateTime.UtcNow;

@@ -8,6 +8,7 @@ public sealed class AnimationCurve
 {
     private readonly Keyframe[] keys;
 
+    /// <summary>A curve through <paramref name="keys"/> (any order; sorted by time).</summary>
     public AnimationCurve(params Keyframe[] keys)
     {
         this.keys = [.. keys.OrderBy(k => k.Time)];

@@ -5,6 +5,7 @@ namespace Tessel.Engine.Tweening;
 /// <summary>Tween arithmetic on colours, channel by channel (alpha included).</summary>
 public sealed class ColorMath : TweenMath<Color>
 {
+    /// <summary>The shared arithmetic for colours.</summary>
     public static readonly ColorMath Instance = new();
 
     public override Color Lerp(Color a, Color b, float t) => Color.LerpUnclamped(a, b, t);

@@ -3,6 +3,7 @@ namespace Tessel.Engine.Tweening;
 /// <summary>Tween arithmetic on floats.</summary>
 public sealed class FloatMath : TweenMath<float>
 {
+    /// <summary>The shared arithmetic for floats.</summary>
     public static readonly FloatMath Instance = new();
 
     public override float Lerp(float a, float b, float t) => a + (b - a) * t;

@@ -22,9 +22,11 @@ public static class NodeTweens
     public static Tweener<Vector2> DOAnchorPos(this TweenManager tweens, Node node, Vector2 end, float duration) =>
         tweens.To(() => node.AnchoredPosition, v => node.AnchoredPosition = v, end, duration).SetLink(node);
 
+    /// <summary>Moves the anchored position along x only.</summary>
     public static Tweener<float> DOAnchorPosX(this TweenManager tweens, Node node, float end, float duration) =>
         tweens.To(() => node.AnchoredPosition.X, v => node.AnchoredPosition = node.AnchoredPosition with { X = v }, end, duration).SetLink(node);
 
+    /// <summary>Moves the anchored position along y only.</summary>
     public static Tweener<float> DOAnchorPosY(this TweenManager tweens, Node node, float end, float duration) =>
         tweens.To(() => node.AnchoredPosition.Y, v => node.AnchoredPosition = node.AnchoredPosition with { Y = v }, end, duration).SetLink(node);
 
@@ -36,6 +38,7 @@ public static class NodeTweens
     public static Tweener<Vector2> DOLocalMove(this TweenManager tweens, Node node, Vector2 end, float duration) =>
         tweens.To(() => node.LocalPosition, v => node.LocalPosition = v, end, duration).SetLink(node);
 
+    /// <summary>Scales the node (x and y separately).</summary>
     public static Tweener<Vector2> DOScale(this TweenManager tweens, Node node, Vector2 end, float duration) =>
         tweens.To(() => node.LocalScale, v => node.LocalScale = v, end, duration).SetLink(node);
 
@@ -55,6 +58,7 @@ public static class NodeTweens
     public static Tweener<Vector2> DOSize(this TweenManager tweens, Node node, Vector2 end, float duration) =>
         tweens.To(() => node.Size, node.SetSize, end, duration).SetLink(node);
 
+    /// <summary>Tweens the colour (tint) of an image, label or shape, alpha included.</summary>
     public static Tweener<Color> DOColor(this TweenManager tweens, Graphic graphic, Color end, float duration) =>
         tweens.To(() => graphic.Color, v => graphic.Color = v, end, duration).SetLink(graphic.Node);
 
@@ -78,6 +82,7 @@ public static class NodeTweens
     public static PathTweener DOLocalPath(this TweenManager tweens, Node node, Vector2[] waypoints, float duration, PathType pathType = PathType.Linear) =>
         tweens.Path(() => node.LocalPosition, v => node.LocalPosition = v, waypoints, duration, pathType).SetLink(node);
 
+    /// <summary>Shakes the anchored position by up to <paramref name="strength"/> on both axes.</summary>
     public static ShakeTweener<Vector2> DOShakePosition(this TweenManager tweens, Node node, float duration, float strength,
         int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         tweens.DOShakePosition(node, duration, new Vector2(strength, strength), vibrato, randomness, fadeOut);
@@ -87,6 +92,7 @@ public static class NodeTweens
         int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         tweens.Shake(() => node.AnchoredPosition, v => node.AnchoredPosition = v, duration, strength, vibrato, randomness, fadeOut).SetLink(node);
 
+    /// <summary>Shakes the scale by up to <paramref name="strength"/> and puts it back.</summary>
     public static ShakeTweener<Vector2> DOShakeScale(this TweenManager tweens, Node node, float duration, float strength,
         int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         tweens.Shake(() => node.LocalScale, v => node.LocalScale = v, duration, new Vector2(strength, strength), vibrato, randomness, fadeOut).SetLink(node);
@@ -96,12 +102,15 @@ public static class NodeTweens
         int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         tweens.Shake(() => node.LocalRotation, v => node.LocalRotation = v, duration, strength, vibrato, randomness, fadeOut).SetLink(node);
 
+    /// <summary>Punches the scale towards scale + <paramref name="punch"/> and springs it back.</summary>
     public static PunchTweener<Vector2> DOPunchScale(this TweenManager tweens, Node node, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         tweens.Punch(() => node.LocalScale, v => node.LocalScale = v, punch, duration, vibrato, elasticity).SetLink(node);
 
+    /// <summary>Punches the anchored position by <paramref name="punch"/> and springs it back.</summary>
     public static PunchTweener<Vector2> DOPunchPosition(this TweenManager tweens, Node node, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         tweens.Punch(() => node.AnchoredPosition, v => node.AnchoredPosition = v, punch, duration, vibrato, elasticity).SetLink(node);
 
+    /// <summary>Punches the rotation by <paramref name="punch"/> degrees and springs it back.</summary>
     public static PunchTweener<float> DOPunchRotation(this TweenManager tweens, Node node, float punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         tweens.Punch(() => node.LocalRotation, v => node.LocalRotation = v, punch, duration, vibrato, elasticity).SetLink(node);
 

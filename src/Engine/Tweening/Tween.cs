@@ -62,6 +62,7 @@ public abstract partial class Tween
     /// <summary>Number of loops; -1 loops for ever.</summary>
     public int Loops => loops;
 
+    /// <summary>How loops follow each other.</summary>
     public LoopType LoopType => loopType;
 
     /// <summary>Seconds played on the timeline, delay included.</summary>
@@ -102,6 +103,7 @@ public abstract partial class Tween
         onPlay?.Invoke();
     }
 
+    /// <summary>Pauses a playing tween or plays a paused one.</summary>
     public void TogglePause()
     {
         if (paused) Play();

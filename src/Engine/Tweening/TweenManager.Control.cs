@@ -71,8 +71,10 @@ public sealed partial class TweenManager
     /// <summary>Kills every tween (completing each first when asked).</summary>
     public int KillAll(bool complete = false) => ForEach(static _ => true, t => t.Kill(complete));
 
+    /// <summary>Pauses every top-level tween; returns how many were alive.</summary>
     public int PauseAll() => ForEach(static _ => true, static t => t.Pause());
 
+    /// <summary>Plays every paused top-level tween; returns how many were alive.</summary>
     public int PlayAll() => ForEach(static _ => true, static t => t.Play());
 
     /// <summary>True when a live top-level tween targets <paramref name="target"/>.</summary>

@@ -15,6 +15,7 @@ public sealed partial class TweenManager
     private readonly List<Tween> pending = [];
     private readonly ILog? log;
 
+    /// <summary>A manager whose shakes draw from a fixed seed (tests, tools).</summary>
     public TweenManager() : this(new SeededRandom(0))
     {
     }

@@ -7,6 +7,7 @@ namespace Tessel.Engine.Tweening;
 /// </summary>
 public static class TweenSettingsExtensions
 {
+    /// <summary>Follows a named ease (the default is OutQuad for value tweens, Linear for sequences).</summary>
     public static T SetEase<T>(this T tween, Ease ease) where T : Tween
     {
         tween.ease = ease;
@@ -58,12 +59,14 @@ public static class TweenSettingsExtensions
         return tween;
     }
 
+    /// <summary>Waits <paramref name="delay"/> seconds before the first loop.</summary>
     public static T SetDelay<T>(this T tween, float delay) where T : Tween
     {
         if (!tween.hasRendered) tween.delay = TweenManager.Sanitize(delay);
         return tween;
     }
 
+    /// <summary>Tags the tween for the manager's Kill and Complete by id.</summary>
     public static T SetId<T>(this T tween, object? id) where T : Tween
     {
         tween.Id = id;
@@ -84,6 +87,7 @@ public static class TweenSettingsExtensions
         return tween;
     }
 
+    /// <summary>Speed factor of this tween (0 holds it still).</summary>
     public static T SetTimeScale<T>(this T tween, float timeScale) where T : Tween
     {
         tween.TimeScale = timeScale;
@@ -104,6 +108,7 @@ public static class TweenSettingsExtensions
         return tween;
     }
 
+    /// <summary>Fired when the tween is paused.</summary>
     public static T OnPause<T>(this T tween, Action? action) where T : Tween
     {
         tween.onPause = action;

@@ -5,6 +5,7 @@ namespace Tessel.Engine.Tweening;
 /// <summary>Tween arithmetic on 2D vectors.</summary>
 public sealed class Vector2Math : TweenMath<Vector2>
 {
+    /// <summary>The shared arithmetic for 2D vectors.</summary>
     public static readonly Vector2Math Instance = new();
 
     public override Vector2 Lerp(Vector2 a, Vector2 b, float t) => a + (b - a) * t;
