@@ -1,0 +1,43 @@
+using System.Numerics;
+using Data;
+using Mahjong.UI;
+using Managers;
+using Tessel.Engine.Scene;
+using Tessel.Engine.UI;
+
+namespace UI;
+
+/// <summary>The offer of a free Shuffle or Hint for a short break, when none is left.</summary>
+public sealed class FreeItemPanelController : PopUpPanel
+{
+    public readonly BaseButton freeItemBtn;
+    public readonly Label title;
+    public readonly Label label;
+    public Constants.VideoType videoType;
+
+    public FreeItemPanelController(PopupHost host, Constants.PopUpType type) : base(host, type, new Vector2(900f, 900f))
+    {
+        Plate(Ui.Panel);
+        var shuffle = type == Constants.PopUpType.FreeShuffle;
+        title = Ui.Text(Content, "title", shuffle ? "Free Shuffle" : "Free Hint", 100f, Ui.Gold, new Vector2(860f, 160f), new Vector2(0f, 320f), "NotoSerif-Bold");
+        label = Ui.Text(Content, "label", shuffle ? "Watch a video to get a shuffle." : "Watch a video to get a hint.", 64f, Ui.Cream,
+            new Vector2(800f, 220f), new Vector2(0f, 100f));
+        videoType = shuffle ? Constants.VideoType.FreeShuffle : Constants.VideoType.FreeHint;
+        freeItemBtn = BaseButton.Create(Content, "freeItemBtn", "Take a break", new Vector2(620f, 170f), new Vector2(0f, -200f), Ui.Jade);
+        freeItemBtn.OnClick.AddListener(OnFree);
+        var close = BaseButton.Create(Content, "closeBtn", "X", new Vector2(120f, 120f), new Vector2(390f, 390f), Color.FromHex("#4a5a78"));
+        close.OnClick.AddListener(() => backAction());
+    }
+
+    private void OnFree()
+    {
+        RewardedBreak.Show(host, videoType, watched =>
+        {
+            if (!watched) return;
+            var item = videoType == Constants.VideoType.FreeShuffle ? Constants.ItemType.Shuffle : Constants.ItemType.Hint;
+            DataManager.Instance.AddItemCnt(item, 1);
+            Features.Message.MessageManager.Invoke(Features.Message.MessageDefine.MessageType.UpdateItem);
+            ClosePanel();
+        });
+    }
+}
