@@ -56,6 +56,16 @@ public sealed class MahjongGameManager
     /// <summary>Hides the game screen; a game in play is saved.</summary>
     public void Hide() => GameController.Exit();
 
+    /// <summary>
+    /// The per-frame call for the scene manager's frame event: the hint shine always, the
+    /// play-minute counter when the controller counts it.
+    /// </summary>
+    public void OnUpdate()
+    {
+        GameController.UpdateShinyTime();
+        GameController.UpdateGameTime();
+    }
+
     /// <summary>Starts the level again.</summary>
     public void Restart()
     {

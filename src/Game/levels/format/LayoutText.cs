@@ -12,6 +12,9 @@ public static class LayoutText
     /// <summary>Longest text accepted; real layouts are a few hundred characters.</summary>
     public const int MaxLength = 1 << 16;
 
+    /// <summary>Most tiles a board may hold; the neighbour pass is quadratic, so a damaged text must not ask for more.</summary>
+    public const int MaxTiles = 1024;
+
     /// <summary>Highest grid coordinate or layer a character may stand for.</summary>
     public const int MaxCoordinate = 99;
 
@@ -53,6 +56,7 @@ public static class LayoutText
                     var item = items[itemRange];
                     if (item.Length != 1) return Fail(out error, "column item must be one character", tiles);
                     if (!TryCoordinate(item[0], out var x)) return Fail(out error, "bad column value", tiles);
+                    if (tiles.Count == MaxTiles) return Fail(out error, "too many tiles", tiles);
                     tiles.Add(new MahjongStoneData(x, y, layer));
                 }
             }

@@ -25,6 +25,7 @@ public static class TileListText
         {
             var record = body[range];
             if (record.Length == 0) return Fail(out error, "empty tile record", tiles);
+            if (tiles.Count == LayoutText.MaxTiles) return Fail(out error, "too many tiles", tiles);
             MahjongStoneData tile;
             try
             {

@@ -53,6 +53,19 @@ public class LayoutTextTests
         Assert.Empty(tiles);
     }
 
+    [Fact]
+    public void BoardsBeyondTheTileLimitAreRefused()
+    {
+        var limit = LayoutText.MaxTiles;
+        var rows = Enumerable.Range(0, limit / 40 + 1).Select(r => (char)('0' + r) + string.Join(".", Enumerable.Range(0, 40).Select(c => (char)('0' + c))));
+        Assert.False(LayoutText.TryParse("0" + string.Join(",", rows) + "*", out _, out var error));
+        Assert.Equal("too many tiles", error);
+        Assert.False(TileListText.TryParse(string.Concat(Enumerable.Repeat("3,7.", limit + 1)), out _, out error));
+        Assert.Equal("too many tiles", error);
+        Assert.True(TileListText.TryParse(string.Concat(Enumerable.Repeat("3,7.", limit)), out var tiles, out _));
+        Assert.Equal(limit, tiles.Count);
+    }
+
     [Theory]
     [InlineData(LevelDataManager.levelFlower, 92, new[] { 41, 40, 39, 38 })]
     [InlineData(LevelDataManager.levelMask, 94, new[] { 37, 36, 35, 34 })]
