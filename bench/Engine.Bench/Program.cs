@@ -44,6 +44,8 @@ internal static class Program
         Console.WriteLine($"500 tweens running, Tick:                median {tweenTick.Median:F3} ms  p95 {tweenTick.P95:F3} ms");
         Console.WriteLine($"500 tweens running, Tick + draw list:    median {tweenFull.Median:F3} ms  p95 {tweenFull.P95:F3} ms  (target <= 1 ms)");
         Console.WriteLine($"allocated per frame (tweens, Tick + draw list): {tweenFull.BytesPerFrame:F0} bytes");
+        var hit = MeasureRaycast(host, 20000);
+        Console.WriteLine($"hit test through the 2,000 nodes:         median {hit * 1000:F2} us per pointer sample");
         return 0;
     }
 
@@ -107,6 +109,21 @@ internal static class Program
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
         Array.Sort(times);
         return (times[frames / 2], times[(int)(frames * 0.95)], bytes);
+    }
+
+    private static double MeasureRaycast(HeadlessHost host, int samples)
+    {
+        var input = host.Input;
+        var times = new double[samples];
+        for (var i = 0; i < samples; i++)
+        {
+            var p = new Vector2(i * 37 % 1080, i * 53 % 1920);
+            var start = Stopwatch.GetTimestamp();
+            input.Raycast(p);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return times[samples / 2];
     }
 
     private static void Frame(HeadlessHost host, bool drawList)
