@@ -50,4 +50,20 @@ public class RichTextTests
         Assert.Equal("<b>a</b>|FFFFFF|40|Regular / b|FFFFFF|40|Regular", Describe(RichText.Plain("<b>a</b>\r\nb", Base)));
         Assert.Equal("Level 3\nDone", RichText.StripTags("<color=#fff>Level</color> <size=9>3</size>\nDone"));
     }
+
+    [Fact]
+    public void ArbitraryTagSoupNeverThrowsAndNeverInventsText()
+    {
+        string[] pieces = ["<", ">", "/", "=", "\"", "#", "ff", "0", "color", "size", "font", "b", "%", "\\n", "\n", " ", "x", "</", "-"];
+        var random = new Random(5);
+        var measurer = new HeadlessTextMeasurer();
+        for (var i = 0; i < 2000; i++)
+        {
+            var text = string.Concat(Enumerable.Range(0, random.Next(1, 30)).Select(_ => pieces[random.Next(pieces.Length)]));
+            var runs = RichText.Parse(text, Base);
+            Assert.True(RichText.StripTags(text).Length <= text.Length);
+            Assert.All(runs, r => Assert.True(r.Style.Size > 0 && float.IsFinite(r.Style.Size)));
+            TextLayout.Layout(runs, measurer, new TextLayoutSettings { BoxWidth = 30, BoxHeight = 30 });
+        }
+    }
 }

@@ -75,6 +75,16 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
+    public void ContentShorterThanTheViewSpringsBackToItsPivotPlace()
+    {
+        content.SizeDelta = new Vector2(400, 100);
+        host.Drag(Centre, Centre - new Vector2(0, 200), steps: 5);
+        host.RunFor(2);
+        Approx.Equal(0f, content.AnchoredPosition.Y, 0.5f); // pinned to the top, as anchored
+        Approx.Equal(0f, scroll.VerticalNormalizedPosition);
+    }
+
+    [Fact]
     public void NormalizedPositionJumpsToEitherEnd()
     {
         scroll.VerticalNormalizedPosition = 0f;
