@@ -118,11 +118,11 @@ public sealed partial class GameSceneManager
         var resources = Resource.ResourcesManager.Instance;
         AudioManager.instance.PlayMusic(target == Constants.SceneType.Game ? resources.game_bgm : resources.home_bgm);
         maskImage.Alpha = 0f;
-        Tweens.DOFade(maskImage, 1f, fadeIn).OnComplete(() =>
+        Tweens.DOFade(maskImage, 1f, fadeIn).SetEase(Ease.Linear).OnComplete(() =>
         {
             if (lastScene != null && lastScene != currentScene) lastScene.Hide();
             currentScene?.Show(true, target != Constants.SceneType.Game);
-            Tweens.DOFade(maskImage, 0f, fadeOutDuration).OnComplete(() =>
+            Tweens.DOFade(maskImage, 0f, fadeOutDuration).SetEase(Ease.Linear).OnComplete(() =>
             {
                 maskImage.Node.SetActive(false);
                 Platform.Instance?.ShowBannerAds(true);
