@@ -60,6 +60,8 @@ internal sealed partial class Baker(string root)
 
         var backs = Enumerable.Range(0, Backgrounds.Keys.Length).AsParallel().AsOrdered().Select(i => Backgrounds.Draw(i)).ToList();
         for (int i = 0; i < 4; i++) output.Put($"src/Game/Resources/Textures/bg_{i}.png", Png.Encode(backs[i]));
+        output.Put("docs/art/board_preview.png", BoardPreview.Build(front0, backs[0], TileBody.Shadow(), selectGlow, hintGlow));
+        output.Put("docs/art/board_preview_cat.png", BoardPreview.Build(fronts[4].Atlas, backs[1], TileBody.Shadow(), selectGlow, hintGlow));
         var themeAtlases = Enumerable.Range(4, 3).Select(i => new AtlasBuilder("Background_" + i).Add("Background_" + i, backs[i])).ToList();
         output.Put("content/theme.ab", BundleWriter.Write(themeAtlases));
         foreach (var e in JourneyBundles.Events)

@@ -23,7 +23,7 @@ internal static class FrontAtlases
             int s = suit;
             atlas.Add("suit_" + suit, TileBody.Symbol((c, area) => faces.Draw(c, s, area)));
         }
-        atlas.Add("suit_bg", TileBody.Front(style));
+        atlas.Add("suit_bg", TileBody.Front(style, engraved: theme == 1 || theme == 6));
         atlas.Add("suit_back", TileBody.Back(style));
         for (int j = 0; j < 3; j++)
         {

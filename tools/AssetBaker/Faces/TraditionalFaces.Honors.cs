@@ -15,8 +15,8 @@ internal sealed partial class TraditionalFaces
         var face = ornate ? Fonts.Serif : Fonts.Black;
         float cx = area.MidX, cy = area.MidY;
         using (var disc = Art.Stroke(ornate ? gold : Art.Lighter(ink, 0.75f), ornate ? 4 : 6))
-            c.DrawCircle(cx, cy, area.Width * 0.36f, disc);
-        Art.Text(c, letter, cx, cy, face, area.Width * 0.52f, ink);
+            c.DrawCircle(cx, cy, area.Width * 0.3f, disc);
+        Art.Text(c, letter, cx, cy, face, area.Width * 0.46f, ink);
         // A red bar along the side of the face the wind names (east right, south down, ...) with
         // an outward pointer, so the four winds differ in layout and not only in letter.
         var (dx, dy) = w switch { 0 => (1f, 0f), 1 => (0f, 1f), 2 => (-1f, 0f), _ => (0f, -1f) };
@@ -29,10 +29,10 @@ internal sealed partial class TraditionalFaces
             : new SKRect(mid.X - along, mid.Y - 8, mid.X + along, mid.Y + 8), 8, 8);
         Engrave(c, bar, red);
         using var tri = new SKPath();
-        var baseC = new SKPoint(mid.X - dx * 40, mid.Y - dy * 40);
+        var baseC = new SKPoint(mid.X - dx * 28, mid.Y - dy * 28);
         tri.MoveTo(mid);
-        tri.LineTo(baseC.X + dy * 30, baseC.Y + dx * 30);
-        tri.LineTo(baseC.X - dy * 30, baseC.Y - dx * 30);
+        tri.LineTo(baseC.X + dy * 24, baseC.Y + dx * 24);
+        tri.LineTo(baseC.X - dy * 24, baseC.Y - dx * 24);
         tri.Close();
         Engrave(c, tri, red);
     }

@@ -33,7 +33,7 @@ internal static class Backgrounds
             c.DrawRect(r, light);
         // Overlapping wave rings: a traditional, quiet pattern that does not compete with the tiles.
         float step = size / 12f;
-        using var ring = Art.Stroke(Art.Hex(look.Wave).WithAlpha(index == 4 ? (byte)34 : (byte)22), size / 360f);
+        using var ring = Art.Stroke(Art.Hex(look.Wave).WithAlpha(index == 4 ? (byte)26 : (byte)15), size / 360f);
         for (int row = 0; row <= 26; row++)
         {
             float y = row * step * 0.5f;

@@ -45,11 +45,28 @@ internal static class TileBody
         _ = edge;
     }
 
-    public static SKBitmap Front(ThemeStyle s) => Art.Draw(Width, Height, c =>
+    public static SKBitmap Front(ThemeStyle s, bool engraved = false) => Art.Draw(Width, Height, c =>
     {
         DrawDepth(c, s.Edge, s.FaceBottom);
         DrawFace(c, s.FaceTop, s.FaceBottom, s.Edge);
+        if (engraved) EngravedFrame(c, s.BackMark, s.Edge);
     });
+
+    /// <summary>A fine double frame with corner diamonds, cut into the face like the border of an old ivory set.</summary>
+    private static void EngravedFrame(SKCanvas c, SKColor gold, SKColor edge)
+    {
+        var outer = Face; outer.Inflate(-9, -9);
+        var inner = Face; inner.Inflate(-15, -15);
+        using (var groove = Art.Stroke(Art.Darker(gold, 0.35f).WithAlpha(150), 3f)) c.DrawRoundRect(new SKRoundRect(outer, Radius - 8, Radius - 8), groove);
+        using (var line = Art.Stroke(gold.WithAlpha(200), 1.8f)) c.DrawRoundRect(new SKRoundRect(inner, Radius - 13, Radius - 13), line);
+        using var fill = Art.Fill(Art.Mix(gold, edge, 0.35f));
+        foreach (var (x, y) in new[] { (inner.MidX, outer.Top + 3), (inner.MidX, outer.Bottom - 3), (outer.Left + 3, inner.MidY), (outer.Right - 3, inner.MidY) })
+        {
+            using var d = new SKPath();
+            d.MoveTo(x, y - 7); d.LineTo(x + 7, y); d.LineTo(x, y + 7); d.LineTo(x - 7, y); d.Close();
+            c.DrawPath(d, fill);
+        }
+    }
 
     /// <summary>An ivory face with a tinted wash and corner marks, for the flower and doll groups.</summary>
     public static SKBitmap GroupFront(ThemeStyle s, SKColor wash, SKColor mark, bool petals) => Art.Draw(Width, Height, c =>
