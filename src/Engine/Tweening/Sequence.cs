@@ -61,8 +61,10 @@ public sealed class Sequence : Tween
     public Sequence InsertCallback(float atTime, Action callback) =>
         Place(Math.Max(0f, atTime), new CallbackTween(Manager, callback, 0));
 
+    // A tween already killed (say, made for a node that was destroyed) still takes its place on
+    // the timeline, so the rest of the sequence keeps its timing; it just shows nothing.
     private bool CanNest(Tween tween) =>
-        tween != this && tween.parent == null && !tween.killed && !tween.hasRendered && tween.Manager == Manager;
+        tween != this && tween.parent == null && !tween.hasRendered && tween.Manager == Manager;
 
     private Sequence Place(double at, Tween tween)
     {

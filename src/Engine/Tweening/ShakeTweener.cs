@@ -5,7 +5,8 @@ namespace Tessel.Engine.Tweening;
 /// <summary>
 /// Shakes a value around its start: it jumps between random offsets (each turned about half a
 /// circle from the last, give or take the randomness) that shrink to nothing when fading out,
-/// and always ends back on the start value.
+/// and always ends back on the start value. With no randomness it swings evenly: +strength,
+/// −strength, … along the strength's axes.
 /// </summary>
 public sealed class ShakeTweener<T> : Tweener<T>
 {
@@ -33,13 +34,14 @@ public sealed class ShakeTweener<T> : Tweener<T>
         var segments = Math.Max(2, (int)MathF.Round(vibrato * (float)duration));
         offsets = new Vector2[segments + 1];
         var random = Manager.Random;
-        var angle = random.Range(0f, 360f);
+        // Without randomness the shake is a regular back-and-forth along the strength's axes.
+        var angle = randomness > 0f ? random.Range(0f, 360f) : 0f;
         for (var i = 1; i < segments; i++)
         {
             var scale = fadeOut ? (segments - i) / (float)segments : 1f;
             var radians = angle * MathF.PI / 180f;
             offsets[i] = new Vector2(MathF.Cos(radians) * strength.X, MathF.Sin(radians) * strength.Y) * scale;
-            angle += 180f + random.Range(-randomness, randomness);
+            angle += 180f + (randomness > 0f ? random.Range(-randomness, randomness) : 0f);
         }
 
         // offsets[0] and offsets[^1] stay zero: the shake leaves from and comes back to the start.

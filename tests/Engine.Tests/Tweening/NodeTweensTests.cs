@@ -56,6 +56,20 @@ public class NodeTweensTests
         Assert.Equal(new Vector2(10, 0), other.AnchoredPosition);
         Assert.True(done);
         Assert.False(tweens.DOScale(node, 1f, 1).IsActive); // tweens of a dead node die at once
+
+        // ... but keep their place in a sequence, so what follows keeps its timing.
+        var calledAt = -1f;
+        var elapsed = 0f;
+        var scale = node.LocalScale;
+        tweens.Sequence().Append(tweens.DOScale(node, 3f, 0.5f)).AppendCallback(() => calledAt = elapsed);
+        for (var i = 0; i < 10; i++)
+        {
+            elapsed += 0.1f;
+            tweens.Update(0.1f);
+        }
+
+        Assert.Equal(0.5f, calledAt, 3);
+        Assert.Equal(scale, node.LocalScale);
     }
 
     [Fact]

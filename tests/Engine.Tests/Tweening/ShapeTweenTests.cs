@@ -94,6 +94,20 @@ public class ShapeTweenTests
     }
 
     [Fact]
+    public void Shake_without_randomness_swings_evenly_along_its_axis()
+    {
+        var seen = new List<Vector2>();
+        tweens.Shake(() => box.P, v => { box.P = v; seen.Add(v); }, 0.3f, new Vector2(16, 0), vibrato: 100, randomness: 0, fadeOut: false)
+            .SetEase(Ease.Linear);
+        for (var i = 0; i < 60; i++) tweens.Update(0.005f);
+        tweens.Update(0.01f);
+        Assert.All(seen, p => Assert.Equal(0f, p.Y));
+        Assert.Equal(16f, seen.Max(p => p.X), 3);
+        Assert.Equal(-16f, seen.Min(p => p.X), 3);
+        Assert.Equal(Vector2.Zero, box.P);
+    }
+
+    [Fact]
     public void Punch_springs_out_and_settles_on_the_start()
     {
         box.P = Vector2.One;
