@@ -52,6 +52,13 @@ public sealed partial class HeadlessHost
         PointerUp(to, finger);
     }
 
+    /// <summary>Turns the mouse wheel at a screen position (notches, y positive = away) and runs a frame.</summary>
+    public void Wheel(Vector2 screen, float notches)
+    {
+        Input.MouseWheel(screen, new Vector2(0, notches));
+        Frame();
+    }
+
     /// <summary>Presses and releases a key (one frame).</summary>
     public void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {

@@ -26,6 +26,9 @@ public sealed partial class InputSystem
             case PointerAction.Cancel:
                 Release(s, cancelled: true);
                 break;
+            case PointerAction.Scroll:
+                Scroll(s);
+                break;
         }
     }
 
@@ -98,6 +101,20 @@ public sealed partial class InputSystem
             data.Reset();
             Execute<IDragHandler>(data.PointerDrag, data, static (h, d) => h.OnDrag(d));
         }
+    }
+
+    private void Scroll(PointerSample s)
+    {
+        if (s.ScrollDelta == Vector2.Zero || !float.IsFinite(s.ScrollDelta.X) || !float.IsFinite(s.ScrollDelta.Y)) return;
+        var data = Data(s.FingerId);
+        data.Reset();
+        data.Delta = s.Position - data.Position;
+        data.Position = s.Position;
+        var hit = Raycast(s.Position);
+        data.PointerCurrentRaycast = hit;
+        data.ScrollDelta = s.ScrollDelta;
+        ExecuteHierarchy<IScrollHandler>(hit, data, static (h, d) => h.OnScroll(d));
+        data.ScrollDelta = Vector2.Zero;
     }
 
     private void Release(PointerSample s, bool cancelled)

@@ -90,6 +90,9 @@ public sealed partial class InputSystem
 
     public void PointerUp(int fingerId, Vector2 screen) => Feed(new PointerSample(fingerId, PointerAction.Up, screen));
 
+    /// <summary>Queues a mouse-wheel turn at a screen position (notches; y positive = away from the player).</summary>
+    public void MouseWheel(Vector2 screen, Vector2 delta) => Feed(new PointerSample(0, PointerAction.Scroll, screen, delta));
+
     public void PointerCancel(int fingerId) =>
         Feed(new PointerSample(fingerId, PointerAction.Cancel, pointers.GetValueOrDefault(fingerId)?.Position ?? Vector2.Zero));
 

@@ -7,6 +7,9 @@ public enum PointerAction
     Move,
     Up,
 
+    /// <summary>The mouse wheel turned over the position (see <see cref="PointerSample.ScrollDelta"/>).</summary>
+    Scroll,
+
     /// <summary>The pointer was lost (window focus, touch cancelled): like up, but never a click.</summary>
     Cancel,
 }

@@ -28,6 +28,9 @@ public sealed class PointerEventData
     /// <summary>Movement since the previous event of this pointer, in screen pixels (y down).</summary>
     public Vector2 Delta { get; internal set; }
 
+    /// <summary>The wheel turn of a scroll event in notches (y positive = turned away from the player).</summary>
+    public Vector2 ScrollDelta { get; internal set; }
+
     /// <summary>Where the press began, in screen pixels.</summary>
     public Vector2 PressPosition { get; internal set; }
 

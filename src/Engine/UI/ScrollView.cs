@@ -12,7 +12,7 @@ namespace Tessel.Engine.UI;
 /// right/top end. Drags that start on buttons inside the content scroll the view (the button then
 /// gets its pointer-up but no click).
 /// </summary>
-public partial class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public partial class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private Vector2 pointerStartLocal;
     private Vector2 contentStartPosition;
@@ -43,6 +43,9 @@ public partial class ScrollView : Component, IBeginDragHandler, IDragHandler, IE
 
     /// <summary>Fraction of the speed kept after one second of free movement.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
+
+    /// <summary>Canvas units the content moves per wheel notch.</summary>
+    public float ScrollSensitivity { get; set; } = 60f;
 
     /// <summary>Current speed of the content in viewport units per second.</summary>
     public Vector2 Velocity { get; set; }
@@ -113,6 +116,32 @@ public partial class ScrollView : Component, IBeginDragHandler, IDragHandler, IE
         if (eventData.FingerId != dragFinger) return;
         dragging = false;
         dragFinger = -1;
+    }
+
+    /// <summary>A wheel turn away from the player shows what lies above (or to the left).</summary>
+    public virtual void OnScroll(PointerEventData eventData)
+    {
+        if (Content is null || dragging) return;
+        var delta = eventData.ScrollDelta;
+        delta.Y = -delta.Y;
+        if (Vertical && !Horizontal)
+        {
+            if (MathF.Abs(delta.X) > MathF.Abs(delta.Y)) delta.Y = delta.X;
+            delta.X = 0;
+        }
+        if (Horizontal && !Vertical)
+        {
+            if (MathF.Abs(delta.Y) > MathF.Abs(delta.X)) delta.X = delta.Y;
+            delta.Y = 0;
+        }
+        Velocity = Vector2.Zero;
+        var position = Content.AnchoredPosition + delta * ScrollSensitivity;
+        if (MovementType != ScrollMovementType.Unrestricted)
+        {
+            // A wheel stops at the ends rather than stretching past them.
+            position += CalculateOffset(position - Content.AnchoredPosition);
+        }
+        SetContentPosition(position);
     }
 
     protected override void OnDisable()

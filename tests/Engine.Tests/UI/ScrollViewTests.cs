@@ -85,6 +85,17 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
+    public void TheMouseWheelScrollsAndStopsAtTheEnds()
+    {
+        host.Wheel(Centre, -2); // towards the player: further down the list
+        Approx.Equal(120f, content.AnchoredPosition.Y);
+        host.Wheel(Centre, 5);
+        Approx.Equal(0f, content.AnchoredPosition.Y);
+        host.Wheel(new Vector2(5, 5), -3); // outside the view: nothing
+        Approx.Equal(0f, content.AnchoredPosition.Y);
+    }
+
+    [Fact]
     public void NormalizedPositionJumpsToEitherEnd()
     {
         scroll.VerticalNormalizedPosition = 0f;

@@ -1,0 +1,7 @@
+namespace Tessel.Engine.Input;
+
+/// <summary>Implemented by a component that wants mouse-wheel turns over this node (see <see cref="PointerEventData.ScrollDelta"/>).</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData eventData);
+}
