@@ -5,6 +5,9 @@ public static partial class Constants
 {
     public const bool DownloadRes = true;
 
+    /// <summary>The content server's base address, a setting kept by the content settings (ends with "/").</summary>
+    public static string UrlBase => Managers.ContentSettings.Instance.BaseAddress;
+
     public const float MAHJONG_WIDTH = 282.0f;
     public const float MAHJONG_HEIGHT = 345.0f;
     public const float OFFSET_X = 15.0f;
