@@ -13,6 +13,7 @@ public abstract partial class Tween
     internal bool completeFired;
     internal bool rendering;
     internal bool completeRequested;
+    internal bool killRequested;
 
     // Scratch of the manager's update: where this step started and ends, and the next event.
     internal double stepBegin;

@@ -136,6 +136,14 @@ public abstract partial class Tween
     public void Kill(bool complete = false)
     {
         if (killed || parent != null) return;
+        if (complete && rendering)
+        {
+            // Asked from one of its own callbacks: finish the move first, then complete and die.
+            completeRequested = true;
+            killRequested = true;
+            return;
+        }
+
         if (complete) Complete();
         if (!killed) Manager.KillNow(this);
     }

@@ -69,7 +69,11 @@ public sealed partial class TweenManager
     }
 
     /// <summary>Kills every tween (completing each first when asked).</summary>
-    public int KillAll(bool complete = false) => ForEach(static _ => true, t => t.Kill(complete));
+    public int KillAll(bool complete = false)
+    {
+        var n = complete ? CompleteAll() : 0;
+        return Math.Max(n, ForEach(static _ => true, static t => t.Kill()));
+    }
 
     /// <summary>Pauses every top-level tween; returns how many were alive.</summary>
     public int PauseAll() => ForEach(static _ => true, static t => t.Pause());

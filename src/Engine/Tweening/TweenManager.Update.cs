@@ -144,6 +144,7 @@ public sealed partial class TweenManager
         {
             tween.completeRequested = false;
             tween.Complete();
+            if (tween.killRequested) KillNow(tween);
             return;
         }
 

@@ -177,6 +177,24 @@ public class TweenerTests
     }
 
     [Fact]
+    public void Tweens_completed_or_killed_from_their_own_callbacks_end_cleanly()
+    {
+        var completes = 0;
+        Tweener<float>? self = null;
+        self = MoveX(100, 1).SetAutoKill(false).OnUpdate(() => self!.Kill(complete: true)).OnComplete(() => completes++);
+        var other = tweens.To(() => box.P.X, v => box.P.X = v, 10, 1).SetEase(Ease.Linear);
+        Tweener<float>? third = null;
+        third = tweens.To(() => box.P.Y, v => box.P.Y = v, 10, 1).OnUpdate(() => third!.Complete());
+        tweens.Update(0.25f);
+        Assert.Equal(100f, box.X);
+        Assert.Equal(1, completes);
+        Assert.False(self.IsActive);
+        Assert.Equal(10f, box.P.Y);
+        Assert.Equal(2.5f, box.P.X, 3);
+        Assert.True(other.IsActive);
+    }
+
+    [Fact]
     public void Pause_time_scale_and_ids_control_tweens()
     {
         var t = MoveX(100, 1).SetId("slide");
