@@ -1,3 +1,4 @@
+using Tessel.Desktop.Game;
 using Tessel.Desktop.Showcase;
 using Tessel.Desktop.Startup;
 
@@ -5,5 +6,8 @@ namespace Tessel.Desktop;
 
 internal static class Program
 {
-    private static int Main(string[] args) => DesktopLauncher.Run(args, () => new ShowcaseApp());
+    private static int Main(string[] args) =>
+        args.Contains("--showcase")
+            ? DesktopLauncher.Run(args.Where(a => a != "--showcase").ToArray(), () => new ShowcaseApp())
+            : DesktopLauncher.Run(args, () => new GameApp());
 }

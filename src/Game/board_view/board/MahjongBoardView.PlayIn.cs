@@ -94,6 +94,12 @@ public sealed partial class MahjongBoardView
         });
     }
 
+    /// <summary>The first tutorial board: the hand moves to the other tile of the pair.</summary>
+    public override void ShowGuideHand(MahjongStoneController target)
+    {
+        if (target is MahjongStoneView view && guideGroup != null && guideGroup.hand.ActiveSelf) guideGroup.PointAt(view);
+    }
+
     public override void HideMahjong()
     {
         if (pressedMahjong != null)

@@ -82,7 +82,7 @@ public sealed class BottomPanelController
     public void RotateButton(Constants.ItemType type, bool active)
     {
         if (type == Constants.ItemType.Undo) return;
-        var target = type == Constants.ItemType.Hint ? hintBtn.iconBtn.Node : shuffleBtn.Node;
+        var target = type == Constants.ItemType.Hint ? hintBtn.iconBtn.Node.Parent! : shuffleBtn.Node;
         var tm = UIRuntime.Tweens;
         if (rotations.Remove(type, out var old)) old.Kill();
         target.LocalScale = Vector2.One;

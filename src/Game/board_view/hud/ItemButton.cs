@@ -43,7 +43,10 @@ public sealed class ItemButton : InteractiveArea
         plate.BorderWidth = 6f;
         plate.BorderColor = Color.FromHex("#f3e6c4");
         plate.RaycastTarget = false;
-        button.iconBtn = icon.AddComponent<Image>();
+        var picture = new Node("picture");
+        icon.AddChild(picture);
+        picture.Stretch();
+        button.iconBtn = picture.AddComponent<Image>();
         button.iconBtn.RaycastTarget = false;
         button.iconBtn.PreserveAspect = true;
         var text = new Node("name");
@@ -91,6 +94,7 @@ public sealed class ItemButton : InteractiveArea
         iconBtn.Sprite = sprite;
         iconBtn.Color = sprite == null ? Color.Clear : upColor;
         iconText.Node.SetActive(sprite == null);
+        iconBtn.Node.Parent!.FindDescendant("plate")!.SetActive(sprite == null);
         cntBg.SetActive(type != Constants.ItemType.Undo);
         UpdateCnt();
     }
@@ -135,8 +139,8 @@ public sealed class ItemButton : InteractiveArea
     private void Tint(Color color)
     {
         if (iconBtn.Sprite != null) iconBtn.Color = color;
-        var plate = iconBtn.Node.GetComponentInChildren<Shape>();
-        if (plate != null) plate.Color = Color.FromHex("#2f6f5e") * color;
+        var plate = iconBtn.Node.Parent!.GetComponentInChildren<Shape>();
+        if (plate != null && plate.Node.ActiveSelf) plate.Color = Color.FromHex("#2f6f5e") * color;
         iconText.Color = Color.FromHex("#fff8e6") * color;
     }
 

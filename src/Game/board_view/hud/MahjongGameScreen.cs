@@ -49,21 +49,19 @@ public sealed partial class MahjongGameScreen
         canvasGroup = root.AddComponent<CanvasGroup>();
         background = Ui.Stretched(root, "background");
         Ui.Fill(background, Color.FromHex("#24463c"));
-        var glow = Ui.Stretched(background, "glow");
-        glow.AnchorMin = new Vector2(-0.2f, 0.15f);
-        glow.AnchorMax = new Vector2(1.2f, 0.85f);
-        var glowShape = Ui.Fill(glow, Color.FromHex("#2f5a4c"), 0f);
-        glowShape.Kind = ShapeKind.Ellipse;
+        backgroundImage = Ui.Child(background, "picture", new Vector2(1080f, 1920f)).AddComponent<Image>();
+        backgroundImage.RaycastTarget = false;
+        UpdateBackground();
         mahjongPanelRect = Ui.Child(root, "mahjongPanel", new Vector2(1080f, 1200f));
         board.screen = this;
         mahjongPanelRect.AddChild(board.node);
         board.node.Stretch();
         board.node.SizeDelta = new Vector2(-30f, -30f);
         topContent = Ui.Child(root, "topContent", new Vector2(1080f, TopHeight));
-        Ui.Fill(Ui.Stretched(topContent, "plate"), Ui.Panel with { A = 0.75f }, 0f);
+        PanelPlate(topContent, "pic_top_bg");
         topPanelController = new TopPanelController(topContent);
         bottomContent = Ui.Child(root, "bottomContent", new Vector2(1080f, BottomHeight));
-        Ui.Fill(Ui.Stretched(bottomContent, "plate"), Ui.Panel with { A = 0.75f }, 0f);
+        PanelPlate(bottomContent, "pic_bottom_bg");
         bottomPanelController = new BottomPanelController(bottomContent);
         comboEffect = new ComboEffect(mahjongPanelRect);
         effectContent = Ui.Stretched(root, "effectContent");
@@ -82,6 +80,36 @@ public sealed partial class MahjongGameScreen
     }
 
     public bool IsLandscape => UIRuntime.Canvas.IsLandscape;
+
+    private readonly Image backgroundImage;
+
+    /// <summary>Shows the player's background picture (the first one when the chosen one is missing).</summary>
+    public void UpdateBackground()
+    {
+        var assets = UIRuntime.Assets;
+        var index = global::Data.DataManager.Instance.CurrentBackIndex;
+        var sprite = assets.LoadSprite("Textures/bg_" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (sprite.IsEmpty) sprite = assets.LoadSprite("Textures/bg_0");
+        backgroundImage.Sprite = sprite;
+        backgroundImage.Color = sprite.IsEmpty ? Color.Clear : Color.White;
+    }
+
+    private static void PanelPlate(Node parent, string spriteName)
+    {
+        var plate = Ui.Stretched(parent, "plate");
+        var sprite = UIRuntime.Assets.LoadAtlas("Atlas/Game")?.GetSprite(spriteName);
+        if (sprite == null)
+        {
+            Ui.Fill(plate, Ui.Panel with { A = 0.75f });
+            return;
+        }
+        var image = plate.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Type = ImageType.Sliced;
+        image.RaycastTarget = false;
+        // The score reads white (gold in a combo): the plate is darkened so both stand out.
+        image.Color = new Color(0.2f, 0.36f, 0.31f, 1f);
+    }
 
     /// <summary>The sibling index the cover keeps in the screen.</summary>
     public int CoverIndex => effectContent.GetSiblingIndex() + 1;
@@ -160,6 +188,11 @@ public sealed partial class MahjongGameScreen
             var (height, centerY) = GameScreenLayout.Portrait(size.Y, topSafeH, TopHeight, BottomHeight);
             mahjongPanelRect.SizeDelta = new Vector2(size.X, height);
             mahjongPanelRect.AnchoredPosition = new Vector2(0f, centerY);
+        }
+        if (backgroundImage.Sprite is { IsEmpty: false } bg)
+        {
+            var cover = Math.Max(size.X / bg.Width, size.Y / bg.Height);
+            backgroundImage.Node.SizeDelta = new Vector2(bg.Width, bg.Height) * cover;
         }
         topPanelController.ResetLayout(landscape);
         bottomPanelController.ResetLayout(landscape, size.X);

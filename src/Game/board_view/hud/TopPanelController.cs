@@ -47,19 +47,29 @@ public sealed class TopPanelController
         matchGroup = Ui.Child(node, "matchGroup", new Vector2(300f, 200f));
         pairsTitle = Ui.Text(matchGroup, "title", "Pairs", 44f, Ui.Cream, new Vector2(300f, 60f), new Vector2(0f, 50f));
         matchablePairs = Ui.Text(matchGroup, "pairs", "0", 76f, White, new Vector2(300f, 100f), new Vector2(0f, -20f), "Lato-Black");
-        backButton = RoundButton("backButton", "<");
-        settingButton = RoundButton("settingButton", "...");
+        backButton = RoundButton("backButton", "<", "icon_back_light");
+        settingButton = RoundButton("settingButton", "...", "icon_setting_light");
         comboAnim = new ComboAnim(node);
         ResetLayout(false);
     }
 
-    private InteractiveArea RoundButton(string name, string text)
+    private InteractiveArea RoundButton(string name, string text, string icon)
     {
         var n = Ui.Child(node, name, new Vector2(130f, 130f));
         var plate = Ui.Fill(n, Ui.Jade, 65f, raycast: true);
         plate.BorderWidth = 6f;
         plate.BorderColor = Ui.Cream;
-        Ui.Text(n, "text", text, 64f, Ui.Cream, new Vector2(130f, 130f), default, "Lato-Black");
+        var sprite = UIRuntime.Assets.LoadAtlas("Atlas/UI")?.GetSprite(icon);
+        if (sprite != null)
+        {
+            var image = Ui.Child(n, "icon", new Vector2(96f, 96f)).AddComponent<Image>();
+            image.Sprite = sprite;
+            image.RaycastTarget = false;
+        }
+        else
+        {
+            Ui.Text(n, "text", text, 64f, Ui.Cream, new Vector2(130f, 130f), default, "Lato-Black");
+        }
         return n.AddComponent<InteractiveArea>();
     }
 

@@ -9,8 +9,8 @@ using Tessel.Engine.UI;
 namespace Mahjong;
 
 /// <summary>
-/// The glow around a tile: a calm blue ring while selected, a warm gold ring while hinted, both
-/// when both hold. Each ring breathes on its own track.
+/// The glow around a tile: a calm blue glow while selected ("lanse"), a warm gold glow while
+/// hinted ("huangse"), both when both hold. Each breathes on its own track.
 /// </summary>
 public sealed class MahjongEffectController : PoolableUI
 {
@@ -18,43 +18,37 @@ public sealed class MahjongEffectController : PoolableUI
     public bool isHint;
     public bool isSelect;
 
-    private readonly Shape select;
-    private readonly Shape hint;
+    private readonly Image select;
+    private readonly Image hint;
     private Tween? selectLoop;
     private Tween? hintLoop;
-
-    public static readonly Color SelectColor = Color.FromHex("#3aa0ff");
-    public static readonly Color HintColor = Color.FromHex("#ffc233");
 
     public MahjongEffectController()
     {
         node = new Node("MahjongEffect") { Tag = this };
         node.SizeDelta = new Vector2(Constants.MAHJONG_WIDTH, Constants.MAHJONG_HEIGHT);
-        select = Ring("lanse", SelectColor, 10f);
-        hint = Ring("huangse", HintColor, 16f);
+        var game = UIRuntime.Assets.LoadAtlas("Atlas/Game");
+        select = Glow("lanse", game?.GetSprite("mahjong_select"), Color.FromHex("#3aa0ff"));
+        hint = Glow("huangse", game?.GetSprite("mahjong_hint"), Color.FromHex("#ffc233"));
     }
 
-    private Shape Ring(string name, Color color, float grow)
+    private Image Glow(string name, Tessel.Engine.Assets.Sprite? sprite, Color fallback)
     {
         var n = new Node(name);
         node.AddChild(n);
-        n.Stretch();
-        n.SizeDelta = new Vector2(grow, grow);
-        var s = n.AddComponent<Shape>();
-        s.Kind = ShapeKind.Rectangle;
-        s.CornerRadius = 30f;
-        s.Fill = false;
-        s.BorderWidth = 14f;
-        s.BorderColor = color;
-        s.Color = color;
-        s.RaycastTarget = false;
+        n.SizeDelta = new Vector2(Constants.MAHJONG_WIDTH + 40f, Constants.MAHJONG_HEIGHT + 40f);
+        var image = n.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
+        if (sprite == null) image.Color = fallback with { A = 0.35f };
         n.SetActive(false);
-        return s;
+        return image;
     }
 
     public void Show(bool isSelect, bool isHint)
     {
         node.SetActive(true);
+        node.SetAsLastSibling();
         var tm = UIRuntime.Tweens;
         if (isSelect && !this.isSelect) selectLoop = Breathe(tm, select);
         else if (!isSelect) Stop(select, ref selectLoop);
@@ -65,21 +59,27 @@ public sealed class MahjongEffectController : PoolableUI
         if (!isSelect && !isHint) node.SetActive(false);
     }
 
-    private static Tween Breathe(TweenManager tm, Shape ring)
+    private static Tween Breathe(TweenManager tm, Image glow)
     {
-        ring.Node.SetActive(true);
-        ring.Color = ring.Color with { A = 1f };
-        ring.BorderColor = ring.BorderColor with { A = 1f };
-        return tm.Value(1f, 0.45f, 0.6f, a => ring.BorderColor = ring.BorderColor with { A = a })
-            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(ring.Node);
+        glow.Node.SetActive(true);
+        var full = glow.Sprite == null ? 0.35f : 1f;
+        glow.Color = glow.Color with { A = full };
+        return tm.Value(full, full * 0.55f, 0.7f, a => glow.Color = glow.Color with { A = a })
+            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(glow.Node);
     }
 
-    private static void Stop(Shape ring, ref Tween? loop)
+    private static void Stop(Image glow, ref Tween? loop)
     {
         loop?.Kill();
         loop = null;
-        ring.Node.SetActive(false);
+        glow.Node.SetActive(false);
     }
+
+    /// <summary>True while the selection glow shows.</summary>
+    public bool ShowsSelect => select.Node.ActiveSelf;
+
+    /// <summary>True while the hint glow shows.</summary>
+    public bool ShowsHint => hint.Node.ActiveSelf;
 
     public override void Reset()
     {

@@ -126,8 +126,8 @@ public sealed class BoardPools
         shadow.SizeDelta = new Vector2(Constants.MAHJONG_WIDTH, Constants.MAHJONG_HEIGHT);
         var picture = new Node("picture");
         shadow.AddChild(picture);
-        picture.Stretch();
-        picture.AnchoredPosition = new Vector2(10f, -12f);
+        picture.SizeDelta = new Vector2(Constants.MAHJONG_WIDTH + 40f, Constants.MAHJONG_HEIGHT + 40f);
+        picture.AnchoredPosition = new Vector2(6f, -8f);
         var image = picture.AddComponent<Image>();
         image.RaycastTarget = false;
         return shadow;

@@ -72,7 +72,9 @@ public sealed class GuideGroup
         {
             s.AppendCallback(() =>
             {
-                SetHandPos(true);
+                var first = screen.mahjongBoard.Tiles.FirstOrDefault(t => t.Active && !t.isRemoved);
+                if (first != null) PointAt(first);
+                else SetHandPos(true);
                 hand.SetActive(true);
             });
             s.AppendInterval(0.33f);
@@ -85,6 +87,12 @@ public sealed class GuideGroup
 
     /// <summary>Puts the hand over the left (true) or right tile of the first board.</summary>
     public void SetHandPos(bool left) => hand.AnchoredPosition = hand.AnchoredPosition with { X = left ? -174f : 100f };
+
+    /// <summary>Puts the hand over a tile of the board (the board's layout decides where that is).</summary>
+    public void PointAt(MahjongStoneView tile)
+    {
+        hand.WorldPosition = tile.node.WorldPosition;
+    }
 
     public void HideHand()
     {
