@@ -1,7 +1,7 @@
 namespace Tessel.Engine.Assets;
 
 /// <summary>An asynchronous load: done on the main thread in a later frame.</summary>
-public sealed class AssetRequest<T> where T : class
+public sealed class AssetRequest<T> : IAsyncOperation where T : class
 {
     /// <summary>True once the completion ran.</summary>
     public bool IsDone { get; private set; }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessel.Engine.Assets;
 using Tessel.Engine.Audio;
 using Tessel.Engine.Input;
+using Tessel.Engine.Routines;
 using Tessel.Engine.Scene;
 using Tessel.Engine.Services;
 using Tessel.Engine.Text;
@@ -30,6 +31,7 @@ public sealed partial class EngineRuntime
         Assets = assets ?? AssetStore.ForFolder(AssetStore.DefaultFolder, services.Log, services.Dispatcher);
         Audio = audio ?? new SilentAudio();
         Tweens = new TweenManager(services.Random, services.Log);
+        Routines = new RoutineRunner(services.Log);
     }
 
     public EngineServices Services { get; }
@@ -48,6 +50,9 @@ public sealed partial class EngineRuntime
 
     public TweenManager Tweens { get; }
 
+    /// <summary>Routines that wait across frames; stepped after the component updates.</summary>
+    public RoutineRunner Routines { get; }
+
     /// <summary>Reused by renderers: the canvas flattened for drawing.</summary>
     public DrawList DrawList { get; } = new();
 
@@ -61,7 +66,17 @@ public sealed partial class EngineRuntime
     /// When true, an exception thrown by a per-frame callback propagates out of <see cref="Tick"/>
     /// (tests); when false it is logged and the frame goes on (the player's build).
     /// </summary>
-    public bool ThrowOnError { get; set; }
+    public bool ThrowOnError
+    {
+        get => throwOnError;
+        set
+        {
+            throwOnError = value;
+            Routines.ThrowOnError = value;
+        }
+    }
+
+    private bool throwOnError;
 
     /// <summary>Raised when the window (the app) gains (true) or loses (false) focus.</summary>
     public event Action<bool>? FocusChanged;
@@ -99,7 +114,7 @@ public sealed partial class EngineRuntime
 
     /// <summary>
     /// Runs one frame: main-thread work handed over by other threads, input events, the
-    /// <see cref="FrameUpdate"/> callbacks, component updates, tweens, then layout.
+    /// <see cref="FrameUpdate"/> callbacks, component updates, routines, tweens, then layout.
     /// </summary>
     public void Tick(float dt)
     {
@@ -110,6 +125,7 @@ public sealed partial class EngineRuntime
         var frameUpdate = FrameUpdate;
         if (frameUpdate != null) GuardEach(frameUpdate, dt);
         UpdateComponents(dt);
+        Step(FrameStep.Routines, dt);
         Step(FrameStep.Tweens, dt);
         LayoutComponents();
         Step(FrameStep.Audio, dt);
@@ -121,6 +137,7 @@ public sealed partial class EngineRuntime
     {
         Dispatcher,
         Input,
+        Routines,
         Tweens,
         Audio,
     }
@@ -138,6 +155,9 @@ public sealed partial class EngineRuntime
                     break;
                 case FrameStep.Input:
                     Input.ProcessEvents();
+                    break;
+                case FrameStep.Routines:
+                    Routines.Update(dt);
                     break;
                 case FrameStep.Tweens:
                     Tweens.Update(dt);

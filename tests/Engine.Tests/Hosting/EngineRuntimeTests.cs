@@ -45,10 +45,17 @@ public class EngineRuntimeTests
 
         host.Runtime.Services.Dispatcher.Post(() => log.Add("posted"));
         host.Runtime.Tweens.DelayedCall(0f, () => log.Add("tween"));
+        host.Runtime.Routines.Start(Routine(log));
         host.Input.PointerDown(1, host.ScreenCenterOf(node));
         host.RunFrames(1);
 
-        Assert.Equal(["posted", "input", "frame", "update", "tween", "layout"], log);
+        Assert.Equal(["posted", "input", "frame", "update", "routine", "tween", "layout"], log);
+    }
+
+    private static System.Collections.IEnumerator Routine(List<string> log)
+    {
+        yield return null;
+        log.Add("routine");
     }
 
     [Fact]

@@ -1,0 +1,7 @@
+namespace Tessel.Engine.Routines;
+
+/// <summary>Waits until the condition holds (checked once per frame).</summary>
+public sealed class WaitUntil(Func<bool> condition) : YieldInstruction
+{
+    public override bool KeepWaiting(float dt) => !condition();
+}

@@ -1,0 +1,7 @@
+namespace Tessel.Engine.Routines;
+
+/// <summary>Waits while the condition holds (checked once per frame).</summary>
+public sealed class WaitWhile(Func<bool> condition) : YieldInstruction
+{
+    public override bool KeepWaiting(float dt) => condition();
+}
