@@ -79,6 +79,7 @@ public class AidsTests
         play.Match(play.At(0, 0), play.At(6, 0));
         var shuffles = data.GetItemCnt(ItemType.Shuffle);
         play.Manager.UseItem(ItemType.Shuffle);
+        Assert.True(play.Scene.canBack);
         Assert.Equal(shuffles - 1, data.GetItemCnt(ItemType.Shuffle));
         Assert.Empty(play.Controller.removeStack);
         Assert.Empty(play.Controller.scoreStack);

@@ -80,6 +80,7 @@ public class FullGameTests
             play.Manager.Restart();
             Play.Settle();
             Assert.NotEqual(start, Faces(play));
+            Assert.True(play.Scene.canBack);
             Assert.Equal(1, GameSeams.Instance.Strategy.FailTimes);
             Assert.Equal(1, play.Controller.GameData.IsRestart);
         }

@@ -67,6 +67,7 @@ public sealed class InstantBoardController : MahjongBoardController
         interactive = false;
         Dispatcher.Post(() =>
         {
+            if (!GuideManager.FirstGuide) GameSeams.Instance.Scene.SetCanBack(true);
             interactive = true;
             callback();
         });
@@ -102,7 +103,13 @@ public sealed class InstantBoardController : MahjongBoardController
 
     public override void PlayUndo(List<MahjongStoneController> undoList) => undoPlays++;
 
-    public override void PlayShuffle() => shufflePlays++;
+    public override void PlayShuffle()
+    {
+        shufflePlays++;
+        foreach (var tile in mahjongList) tile.UpdateColor(true);
+        interactive = true;
+        GameSeams.Instance.Scene.SetCanBack(true);
+    }
 
     public override void PlayRankDouble()
     {
