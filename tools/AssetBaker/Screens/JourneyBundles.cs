@@ -55,10 +55,10 @@ internal static class JourneyBundles
         switch (k)
         {
             case 0:
-                TileComposer.Draw(c, back, null, 40, 40, s);
-                using (var arrow = Art.Stroke(Palette.Wood, 12)) c.DrawLine(260, 160, 300, 160, arrow);
-                using (var head = new SKPath()) { head.MoveTo(322, 160); head.LineTo(296, 140); head.LineTo(296, 180); head.Close(); using var hf = Art.Fill(Palette.Wood); c.DrawPath(head, hf); }
-                TileComposer.Draw(c, front0.Get("suit_bg"), front0.Get("suit_4"), 280 + 40, 40, s * 0.6f);
+                TileComposer.Draw(c, back, null, 26, 56, 0.6f);
+                using (var arrow = Art.Stroke(Palette.Wood, 12)) c.DrawLine(204, 160, 240, 160, arrow);
+                using (var head = new SKPath()) { head.MoveTo(268, 160); head.LineTo(240, 138); head.LineTo(240, 182); head.Close(); using var hf = Art.Fill(Palette.Wood); c.DrawPath(head, hf); }
+                TileComposer.Draw(c, front0.Get("suit_bg"), front0.Get("suit_4"), 282, 56, 0.6f);
                 break;
             case 1:
                 TileComposer.Draw(c, body, Art.Draw(TileGeometry.Width, TileGeometry.Height, cc => JourneyFaces.Draw(cc, 0, TileGeometry.Symbol)), 60, 40, s);
@@ -87,10 +87,10 @@ internal static class JourneyBundles
         {
             using var silhouette = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(Art.Hex("#8A8378"), SKBlendMode.SrcIn) };
             c.SaveLayer(silhouette);
-            Art.Emoji(c, fonts.Emoji, EmojiFaces.Cp(e.Badges[k]), cx, cy, 104);
+            Art.Emoji(c, fonts.Emoji, EmojiFaces.Cp(e.Badges[k]), cx, cy, 132);
             c.Restore();
         }
-        else Art.Emoji(c, fonts.Emoji, EmojiFaces.Cp(e.Badges[k]), cx, cy, 104);
+        else Art.Emoji(c, fonts.Emoji, EmojiFaces.Cp(e.Badges[k]), cx, cy, 132);
     }
 
     private static void Header(SKCanvas c, Fonts fonts, JourneyEvent e)
@@ -103,7 +103,7 @@ internal static class JourneyBundles
             c.DrawOval(new SKRect(400, 420, 1200, 840), hill);
         }
         for (int i = 0; i < 3; i++)
-            Art.Emoji(c, fonts.Emoji, EmojiFaces.Cp(e.Badges[i]), 250 + i * 250, 330 - (i == 1 ? 40 : 0), i == 1 ? 200 : 150);
+            Art.Emoji(c, fonts.Emoji, EmojiFaces.Cp(e.Badges[i]), 250 + i * 250, 340 - (i == 1 ? 40 : 0), i == 1 ? 260 : 200);
         Art.TextFit(c, e.Title, 500, 110, fonts.Serif, 84, 900, Palette.Wood, Palette.Cream, 14);
         Art.TextFit(c, e.Title, 500, 110, fonts.Serif, 84, 900, Palette.Wood);
     }

@@ -31,7 +31,10 @@ internal static class LanternAtlas
     {
         var colour = Art.Hex(Colours[month]);
         var gold = Art.Hex("#E0A526");
-        var shade = new SKColor(58, 40, 26, 150);
+        // The silhouette is drawn opaque inside a half-transparent layer, so overlapping parts do not darken.
+        var shade = new SKColor(58, 40, 26);
+        using var layer = new SKPaint { Color = SKColors.White.WithAlpha(150) };
+        if (silhouette) c.SaveLayer(layer);
         float cx = 120;
         var body = round ? new SKRect(18, 70, 222, 262) : new SKRect(40, 48, 200, 276);
         using (var cord = Art.Stroke(silhouette ? shade : Art.Hex("#6B3A1E"), 5)) c.DrawLine(cx, 4, cx, 40, cord);
@@ -58,5 +61,6 @@ internal static class LanternAtlas
         }
         using var tassel = Art.Stroke(silhouette ? shade : Art.Hex("#C8302C"), 7);
         for (int i = -1; i <= 1; i++) c.DrawLine(cx + i * 8, body.Bottom + 20, cx + i * 11, 316, tassel);
+        if (silhouette) c.Restore();
     }
 }

@@ -14,7 +14,7 @@ internal static class RankAtlas
 
     /// <summary>Emoji for each contest theme; 0 marks a theme drawn by hand because the font has no picture of it.</summary>
     private static readonly int[] Glyphs =
-        [0x1F5FB, 0x1F3AD, 0, 0x1F63A, 0, 0x1F420, 0x1F941, 0x26E9, 0, 0x1F407, 0x1F3F8, 0x1F47A, 0x1F4AE, 0x1F409, 0x1F372, 0x1F333, 0x1F981];
+        [0x1F5FB, 0x1F3AD, 0, 0x1F63A, 0, 0x1F41F, 0x1F941, 0x26E9, 0, 0x1F430, 0x1F3F8, 0x1F47A, 0x1F338, 0x1F409, 0x1F372, 0x1F333, 0x1F981];
 
     public static readonly ThemeStyle Style = new("rank", Art.Hex("#FFF8E1"), Art.Hex("#F7E2A8"), Art.Hex("#C98A12"), Art.Hex("#E0A526"), Art.Hex("#B07810"), Art.Hex("#FFF0B8"));
 
@@ -71,7 +71,11 @@ internal static class RankAtlas
     {
         if (Glyphs[k] != 0)
         {
-            Art.Emoji(c, fonts.Emoji, EmojiFaces.Cp(Glyphs[k]), area.MidX, area.MidY, Math.Min(area.Width, area.Height) * 0.84f);
+            // The sea bream is the red festive fish: the blue fish picture with red and blue swapped.
+            using var tint = k == 5 ? new SKPaint { ColorFilter = SKColorFilter.CreateColorMatrix([0, 0, 1, 0, 0, 0, 1, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 1, 0]) } : null;
+            if (tint is not null) c.SaveLayer(tint);
+            Art.Emoji(c, fonts.Emoji, EmojiFaces.Cp(Glyphs[k]), area.MidX, area.MidY, Math.Min(area.Width, area.Height) * 0.9f);
+            if (tint is not null) c.Restore();
             return;
         }
         float cx = area.MidX, cy = area.MidY;
