@@ -82,8 +82,8 @@ internal static class GameAtlas
     {
         var face = TileGeometry.Face;
         using var ring = Art.Stroke(Art.Hex("#FFD54A").WithAlpha(200), 6);
-        var r = face; r.Inflate(-8, -8);
-        c.DrawRoundRect(r, TileGeometry.Radius - 8, TileGeometry.Radius - 8, ring);
+        var r = face; r.Inflate(-18, -18);
+        c.DrawRoundRect(r, TileGeometry.Radius - 16, TileGeometry.Radius - 16, ring);
         using var star = Art.Fill(Art.Hex("#FFB400"));
         foreach (var (x, y) in new[] { (r.Left, r.Top), (r.Right, r.Top), (r.Left, r.Bottom), (r.Right, r.Bottom), (r.MidX, r.Top), (r.MidX, r.Bottom) })
             using (var p = TileBody.Star(x, y, 16, 7, 5)) c.DrawPath(p, star);
