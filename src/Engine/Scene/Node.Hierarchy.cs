@@ -73,7 +73,7 @@ public partial class Node
     /// </summary>
     public void SetParent(Node? newParent, bool keepWorld = false)
     {
-        if (destroyed) return;
+        if (destroyed || newParent is { IsDestroyed: true }) return;
         if (newParent == parent)
         {
             if (newParent != null) SetAsLastSibling();

@@ -202,16 +202,18 @@ public partial class Node
     /// <summary>True when a world point falls inside the rectangle.</summary>
     public bool ContainsWorldPoint(Vector2 world) => IsInvertible && Rect.Contains(WorldToLocalPoint(world));
 
+    // Non-finite values (a division by zero upstream) are ignored: one would poison every matrix
+    // below this node.
     private void SetField(ref Vector2 field, Vector2 value)
     {
-        if (field == value) return;
+        if (field == value || !float.IsFinite(value.X) || !float.IsFinite(value.Y)) return;
         field = value;
         MarkDirty();
     }
 
     private void SetField(ref float field, float value)
     {
-        if (field == value) return;
+        if (field == value || !float.IsFinite(value)) return;
         field = value;
         MarkDirty();
     }

@@ -13,7 +13,10 @@ public sealed class CanvasGroup : Scene.Component
     public float Alpha
     {
         get => alpha;
-        set => alpha = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            if (float.IsFinite(value)) alpha = Math.Clamp(value, 0f, 1f);
+        }
     }
 
     public bool BlocksRaycasts { get; set; } = true;

@@ -28,7 +28,10 @@ public sealed class Image : Graphic
     public float FillAmount
     {
         get => fillAmount;
-        set => fillAmount = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            if (float.IsFinite(value)) fillAmount = Math.Clamp(value, 0f, 1f);
+        }
     }
 
     /// <summary>Draw the sprite at its own aspect ratio, centred in the rectangle.</summary>

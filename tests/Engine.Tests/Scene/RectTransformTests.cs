@@ -124,4 +124,20 @@ public class RectTransformTests
         child.WorldPosition = new Vector2(5, 5); // ignored: no local point maps there
         Approx.Equal(Vector2.Zero, child.WorldPosition);
     }
+
+    [Fact]
+    public void NonFiniteValuesAreIgnoredInsteadOfPoisoningTheTree()
+    {
+        var n = new Node { AnchoredPosition = new Vector2(3, 4) };
+        n.AnchoredPosition = new Vector2(float.NaN, 1);
+        n.LocalScale = new Vector2(float.PositiveInfinity, 1);
+        n.LocalRotation = float.NaN;
+        Assert.Equal(new Vector2(3, 4), n.WorldPosition);
+        Assert.True(n.IsInvertible);
+        var dead = new Node();
+        dead.Destroy();
+        var child = new Node();
+        child.SetParent(dead);
+        Assert.Null(child.Parent);
+    }
 }
