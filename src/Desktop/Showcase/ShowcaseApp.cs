@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessel.Desktop.Startup;
 using Tessel.Engine.Hosting;
 using Tessel.Engine.Input;
+using Tessel.Engine.Particles;
 using Tessel.Engine.Scene;
 using Tessel.Engine.Text;
 using Tessel.Engine.Tweening;
@@ -126,31 +127,28 @@ public sealed class ShowcaseApp : IDesktopApp
             .SetTarget(tile);
     }
 
-    /// <summary>Sparks that fly out from a screen point and fade.</summary>
+    /// <summary>A burst of sparks from a screen point; the node goes once the last spark has faded.</summary>
     private void Burst(Vector2 screen, Color colour)
     {
-        var at = runtime.Canvas.ScreenToCanvas(screen);
-        var random = runtime.Services.Random;
-        for (var i = 0; i < 18; i++)
-        {
-            var spark = new Node("Spark");
-            root.AddChild(spark);
-            spark.SetAnchors(Vector2.Zero);
-            spark.SizeDelta = new Vector2(18);
-            spark.WorldPosition = at;
-            var dot = spark.AddComponent<Shape>();
-            dot.Kind = ShapeKind.Ellipse;
-            dot.Color = colour;
-            var angle = random.Range(0f, MathF.Tau);
-            var distance = random.Range(90f, 220f);
-            var target = spark.AnchoredPosition + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
-            var tweens = runtime.Tweens;
-            tweens.Sequence()
-                .Append(tweens.To(() => spark.AnchoredPosition, v => spark.AnchoredPosition = v, target, 0.7f).SetEase(Ease.OutCubic))
-                .Join(tweens.To(() => dot.Alpha, v => dot.Alpha = v, 0f, 0.7f).SetEase(Ease.InQuad))
-                .AppendCallback(spark.Destroy)
-                .SetTarget(spark);
-        }
+        var node = new Node("Burst");
+        root.AddChild(node);
+        node.SetAnchors(Vector2.Zero);
+        node.SizeDelta = new Vector2(10);
+        node.WorldPosition = runtime.Canvas.ScreenToCanvas(screen);
+        var sparks = node.AddComponent(new ParticleEmitter(runtime.Services.Random));
+        sparks.MaxParticles = 40;
+        sparks.LifetimeMin = 0.45f;
+        sparks.LifetimeMax = 0.8f;
+        sparks.SpeedMin = 250f;
+        sparks.SpeedMax = 520f;
+        sparks.Drag = 2.5f;
+        sparks.Gravity = new Vector2(0, -400f);
+        sparks.StartSizeMin = 12f;
+        sparks.StartSizeMax = 22f;
+        sparks.EndSizeFactor = 0.3f;
+        sparks.ColorOverLife = ColorGradient.Between(Color.White, colour);
+        sparks.Finished += _ => node.Destroy();
+        sparks.Emit(28);
     }
 
     private static Node Child(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size)

@@ -11,6 +11,9 @@ public static class DesktopLauncher
     /// <summary>The file in the data folder that remembers the window's size and position.</summary>
     public const string WindowFile = "window.json";
 
+    /// <summary>The key/value store of the player's settings and counters, in the data folder.</summary>
+    public const string SettingsFile = "settings.db";
+
     /// <summary>Runs <paramref name="createApp"/>'s app in a window; returns the process exit code.</summary>
     public static int Run(IReadOnlyList<string> args, Func<IDesktopApp> createApp)
     {
@@ -39,17 +42,19 @@ public static class DesktopLauncher
             return 2;
         }
 
-        var clock = new ManualClock(DateTime.Now);
+        var clock = new SystemClock();
         var dispatcher = new QueueDispatcher();
         var assets = AssetStore.ForFolder(AssetStore.DefaultFolder, log, dispatcher);
+        using var store = new SqliteKeyValueStore(Path.Combine(dataFolder.Path, SettingsFile), log, clock);
+        using var web = new HttpWebRequests(dispatcher, log);
         var services = new EngineServices
         {
             Clock = clock,
-            Random = new SeededRandom(Environment.TickCount),
-            Store = new MemoryKeyValueStore(),
+            Random = new SeededRandom(unchecked((int)clock.UtcNow.Ticks)),
+            Store = store,
             DataFolder = dataFolder,
             Dispatcher = dispatcher,
-            Web = new OfflineWebRequests(dispatcher),
+            Web = web,
             TextAssets = assets,
             Log = log,
         };
@@ -64,12 +69,8 @@ public static class DesktopLauncher
             },
             ScreenshotPath = options.ScreenshotPath,
             Frames = options.Frames,
-            FrameStep = measured =>
-            {
-                var dt = Math.Clamp(measured, 0f, 1f / 3f);
-                clock.Advance(dt);
-                return dt;
-            },
+            // The system clock reads the time itself, once per frame, and caps long stalls.
+            FrameStep = _ => clock.Advance(),
         };
 
         RaylibHost host;

@@ -27,6 +27,7 @@ public sealed class RaylibHost : IFrameHost, IDisposable
     private readonly RaylibInputPoller poller = new();
     private readonly ILog log;
     private bool disposed;
+    private bool quit;
 
     public RaylibHost(RaylibHostOptions options, EngineServices services, AssetStore? assets = null)
     {
@@ -54,7 +55,8 @@ public sealed class RaylibHost : IFrameHost, IDisposable
 
     public int ScreenHeight => window.Height;
 
-    public bool QuitRequested { get; private set; }
+    /// <summary>True once the host, the window's owner or the game asked to stop.</summary>
+    public bool QuitRequested => quit || Runtime.QuitRequested;
 
     /// <summary>Frames drawn so far.</summary>
     public int FramesRun { get; private set; }
@@ -62,7 +64,7 @@ public sealed class RaylibHost : IFrameHost, IDisposable
     /// <summary>False when a screenshot was asked for and could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
 
-    public void RequestQuit() => QuitRequested = true;
+    public void RequestQuit() => quit = true;
 
     /// <summary>Runs frames until the window closes, a quit is asked or the frame count is reached.</summary>
     public void Run()
@@ -81,8 +83,10 @@ public sealed class RaylibHost : IFrameHost, IDisposable
 
         if (RL.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullScreen();
         Runtime.SetScreenSize(window.Width, window.Height);
-        if (!RL.IsWindowFocused()) poller.CancelAll(Runtime.Input);
-        else poller.Poll(Runtime.Input);
+        var focused = RL.IsWindowFocused();
+        Runtime.SetFocus(focused);
+        if (focused) poller.Poll(Runtime.Input);
+        else poller.Forget();
 
         Runtime.Tick(dt);
 
@@ -105,7 +109,7 @@ public sealed class RaylibHost : IFrameHost, IDisposable
             log.Error($"the screenshot {shot} could not be written");
         }
         RL.EndDrawing();
-        if (last) QuitRequested = true;
+        if (last) quit = true;
         return !QuitRequested;
     }
 

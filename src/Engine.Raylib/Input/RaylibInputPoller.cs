@@ -27,13 +27,15 @@ public sealed class RaylibInputPoller
         PollKeys(input);
     }
 
-    /// <summary>Ends every press without a click (the window lost focus mid-press).</summary>
-    public void CancelAll(InputSystem input)
+    /// <summary>
+    /// Forgets presses and held keys without reporting them: the engine itself releases everything
+    /// when the window loses focus, and a press must start afresh once focus is back.
+    /// </summary>
+    public void Forget()
     {
-        if (mouseDown) input.PointerCancel(0);
         mouseDown = false;
-        foreach (var id in touches.Keys) input.PointerCancel(id);
         touches.Clear();
+        held.Clear();
     }
 
     private void PollMouse(InputSystem input)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessel.Engine.Assets;
+using Tessel.Engine.Particles;
 using Tessel.Engine.Raylib.Tests.Support;
 using Tessel.Engine.Scene;
 using Tessel.Engine.Services;
@@ -62,6 +63,8 @@ public sealed class SceneRendererTests : IDisposable
             (300, 250, Red, "shape fill"),
             (300, 203, White, "shape border"),
             (500, 300, Black, "missing texture draws nothing"),
+            (750, 450, Green, "particles at the emitter"),
+            (750, 420, Black, "beyond the particles"),
         ];
         Assert.All(expected, e =>
             Assert.True(Png.Near(png.At(e.X, e.Y), e.Colour, 12), $"{e.What} at ({e.X},{e.Y}): {png.At(e.X, e.Y)}"));
@@ -120,6 +123,16 @@ public sealed class SceneRendererTests : IDisposable
 
         Place(canvas, "Missing", 950, 550, 100, 100).AddComponent<EngineImage>().Sprite =
             Sprite.Whole(new Texture(99, 64, 64, Path.Combine(folder, "missing.png"), null, "missing.png"), "missing");
+
+        var sparks = Place(canvas, "Sparks", 1500, 900, 10, 10);
+        sparks.Pivot = new Vector2(0.5f, 0.5f);
+        var emitter = sparks.AddComponent(new ParticleEmitter(new SeededRandom(5)));
+        emitter.SpeedMin = emitter.SpeedMax = 0;
+        emitter.StartSizeMin = emitter.StartSizeMax = 30;
+        emitter.LifetimeMin = emitter.LifetimeMax = 10;
+        emitter.FadeOut = false;
+        emitter.ColorOverLife = ColorGradient.Constant(Color.Green);
+        emitter.Emit(5);
 
         Fill(Place(canvas, "Paper", 1200, 400, 600, 300), Color.White);
         var text = Place(canvas, "Text", 1220, 420, 560, 100).AddComponent<Label>();

@@ -15,7 +15,8 @@ internal static class WindowedScene
     public const int Width = 960;
     public const int Height = 540;
 
-    public static RaylibHost Open(string folder, ListLog log, string? screenshot = null, int? frames = null)
+    public static RaylibHost Open(string folder, ListLog log, string? screenshot = null, int? frames = null,
+        string title = "Tessel test", int targetFps = 0)
     {
         var clock = new ManualClock();
         var dispatcher = new QueueDispatcher();
@@ -32,7 +33,7 @@ internal static class WindowedScene
         };
         return new RaylibHost(new RaylibHostOptions
         {
-            Window = new WindowOptions { Width = Width, Height = Height, VSync = false, TargetFps = 0 },
+            Window = new WindowOptions { Width = Width, Height = Height, VSync = false, TargetFps = targetFps, Title = title },
             FontsFolder = Path.Combine(AppContext.BaseDirectory, "Resources", "Fonts"),
             ScreenshotPath = screenshot,
             Frames = frames,
