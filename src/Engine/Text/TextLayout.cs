@@ -128,6 +128,7 @@ public static class TextLayout
             if (wrap && w > settings.BoxWidth)
             {
                 // A word wider than the box is broken between characters.
+                result.BrokeWords = true;
                 while (word.Length > 0)
                 {
                     var take = Fit(word, style, settings.BoxWidth - x);

@@ -17,6 +17,9 @@ public sealed class TextLayoutResult
     /// <summary>True when the block fits the box (width only counts when wrapping is off).</summary>
     public bool Fits { get; internal set; }
 
+    /// <summary>True when a word wider than the box had to be broken between characters.</summary>
+    public bool BrokeWords { get; internal set; }
+
     /// <summary>True when lines were dropped by truncation.</summary>
     public bool Truncated { get; internal set; }
 
@@ -27,6 +30,7 @@ public sealed class TextLayoutResult
         Lines.Clear();
         ContentSize = Vector2.Zero;
         Fits = true;
+        BrokeWords = false;
         Truncated = false;
     }
 }

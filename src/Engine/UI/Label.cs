@@ -137,7 +137,8 @@ public sealed class Label : Graphic
         {
             var mid = (lo + hi + 1) / 2;
             TextLayout.Layout(runs, measurer, fitsAll with { SizeScale = mid / fontSize }, layout);
-            if (layout.Fits) lo = mid;
+            // A size that must break a word inside is too big, like one that overflows.
+            if (layout.Fits && !layout.BrokeWords) lo = mid;
             else hi = mid - 1;
         }
         AppliedFontSize = lo;

@@ -96,6 +96,11 @@ public class TextLayoutTests
         label.GetLayout();
         Assert.Equal(60f, label.AppliedFontSize);
 
+        label.WrapMode = TextWrap.Wrap; // wrapping may split lines at spaces but not break the word
+        node.SizeDelta = new Vector2(100, 240);
+        label.GetLayout();
+        Assert.Equal(50f, label.AppliedFontSize);
+
         label.AutoSize = false;
         Assert.Equal(new Vector2(80, 48), label.GetPreferredSize());
         Assert.Same(label.GetLayout(), label.GetLayout());
