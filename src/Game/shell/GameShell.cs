@@ -10,6 +10,17 @@ namespace Managers;
 /// </summary>
 public static class GameShell
 {
+    /// <summary>
+    /// Begins a game run on <paramref name="runtime"/>; the exit popup's Quit asks
+    /// <paramref name="host"/> to stop. Dispose the context when the host ends.
+    /// </summary>
+    public static GameContext Start(EngineRuntime runtime, IFrameHost? host, IReadOnlyList<string> args)
+    {
+        var context = Start(runtime, args);
+        if (host != null) GameSceneManager.Instance.quitRequested += host.RequestQuit;
+        return context;
+    }
+
     /// <summary>Begins a game run on <paramref name="runtime"/>; dispose the context when the host ends.</summary>
     public static GameContext Start(EngineRuntime runtime, IReadOnlyList<string> args)
     {

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Globalization;
+using Managers;
+using Tessel.Engine.Assets;
+using Tessel.Engine.Raylib.Hosting;
+using Tessel.Engine.Raylib.Window;
+using Tessel.Engine.Services;
+
+namespace Tessel.Shell.Bench;
+
+/// <summary>
+/// One measured start of the game in a window: from process start to the end of the first drawn
+/// frame (the loading screen), then on to the first screen after loading, and the peak memory then.
+/// Prints one line: "first_frame_ms first_screen_ms peak_mb".
+/// </summary>
+internal static class StartupRun
+{
+    public static int Run(string dataDir, string? contentUrl)
+    {
+        var log = new ListLog();
+        var clock = new ManualClock(DateTime.Now);
+        var dispatcher = new QueueDispatcher();
+        var assets = AssetStore.ForFolder(AssetStore.DefaultFolder, log, dispatcher);
+        using var web = new HttpWebRequests(dispatcher, log);
+        var services = new EngineServices
+        {
+            Clock = clock,
+            Random = new SeededRandom(1),
+            Store = new MemoryKeyValueStore(),
+            DataFolder = new DataFolder(dataDir),
+            Dispatcher = dispatcher,
+            Web = web,
+            TextAssets = assets,
+            Log = log,
+        };
+        var options = new RaylibHostOptions
+        {
+            Window = new WindowOptions { Width = 720, Height = 1280 },
+            Silent = true,
+            FrameStep = measured =>
+            {
+                var dt = Math.Clamp(measured, 1f / 240f, 1f / 3f);
+                clock.Advance(dt);
+                return dt;
+            },
+        };
+        using var host = new RaylibHost(options, services, assets);
+        string[] args = contentUrl == null ? [] : [ContentSettings.ArgumentName, contentUrl];
+        using var context = GameShell.Start(host.Runtime, host, args);
+        host.RunFrame();
+        var firstFrame = SinceProcessStart();
+        var scenes = GameSceneManager.Instance;
+        var limit = Stopwatch.StartNew();
+        while (limit.Elapsed < TimeSpan.FromSeconds(10) && !(scenes.loadingUI == null && !scenes.door!.Node.ActiveSelf))
+        {
+            host.RunFrame();
+        }
+        var firstScreen = SinceProcessStart();
+        using var process = Process.GetCurrentProcess();
+        process.Refresh();
+        var peakMb = process.PeakWorkingSet64 / (1024.0 * 1024.0);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{firstFrame:F0} {firstScreen:F0} {peakMb:F0}"));
+        return 0;
+    }
+
+    private static double SinceProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalMilliseconds;
+    }
+}
