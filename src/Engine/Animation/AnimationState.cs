@@ -29,7 +29,8 @@ public sealed class AnimationState
             timeScale = value;
             foreach (var entry in current.Values)
             {
-                if (entry.sequence != null) entry.sequence.TimeScale = value;
+                entry.stateTimeScale = value;
+                entry.ApplyTimeScale();
             }
         }
     }
@@ -120,12 +121,13 @@ public sealed class AnimationState
         if (sequence.Duration < clip.Duration) sequence.AppendInterval(clip.Duration - sequence.Duration);
         sequence.SetLoops(entry.Loop ? -1 : 1)
             .SetDelay(entry.Delay)
-            .SetTimeScale(timeScale)
             .OnStart(() => RaiseStart(entry))
             .OnStepComplete(() => LoopEnded(entry))
             .OnKill(() => Killed(entry));
         if (animator.Node != null) sequence.SetLink(animator.Node);
         entry.sequence = sequence;
+        entry.stateTimeScale = timeScale;
+        entry.ApplyTimeScale();
     }
 
     private void LoopEnded(TrackEntry entry)

@@ -6,6 +6,8 @@ namespace Tessel.Engine.Animation;
 public sealed class TrackEntry
 {
     internal Sequence? sequence;
+    internal float stateTimeScale = 1f;
+    private float timeScale = 1f;
 
     internal TrackEntry(int trackIndex, AnimationClip animation, bool loop, float delay)
     {
@@ -30,6 +32,17 @@ public sealed class TrackEntry
     /// <summary>Seconds waited before playing (after the entry before it completed, when queued).</summary>
     public float Delay { get; }
 
+    /// <summary>Speed of this entry on top of the state's (0 holds it still).</summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set
+        {
+            timeScale = value;
+            ApplyTimeScale();
+        }
+    }
+
     /// <summary>Playthroughs finished so far.</summary>
     public int CompletedLoops { get; internal set; }
 
@@ -53,6 +66,11 @@ public sealed class TrackEntry
 
     /// <summary>Raised for each clip event, with its name.</summary>
     public event Action<TrackEntry, string>? Event;
+
+    internal void ApplyTimeScale()
+    {
+        if (sequence != null) sequence.TimeScale = stateTimeScale * timeScale;
+    }
 
     internal void RaiseStart() => Start?.Invoke(this);
 

@@ -94,6 +94,20 @@ public class ClipAnimatorTests
     }
 
     [Fact]
+    public void Time_scales_of_the_state_and_the_entry_multiply_and_zero_pauses()
+    {
+        var state = animator.AnimationState;
+        var entry = state.SetAnimation(0, "wave", false)!;
+        state.TimeScale = 0;
+        tweens.Update(0.5f);
+        Assert.Equal(0f, arm.LocalRotation);
+        state.TimeScale = 2;
+        entry.TimeScale = 0.5f;
+        tweens.Update(0.25f);
+        Assert.Equal(22.5f, arm.LocalRotation, 3);
+    }
+
+    [Fact]
     public void Skin_picks_the_clip_variant_and_unknown_names_change_nothing()
     {
         Assert.False(animator.SetSkin("missing"));
