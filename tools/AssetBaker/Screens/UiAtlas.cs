@@ -94,6 +94,7 @@ internal static class UiAtlas
             Icons.Draw(c, "check", new SKRect(22, 20, 74, 72), SKColors.White);
         }));
         a.Add("logo", Logo(fonts, front0));
+        UiExtras.AddTo(a, fonts);
         return a;
     }
 
