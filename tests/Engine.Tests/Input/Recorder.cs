@@ -25,15 +25,3 @@ internal sealed class Recorder : Component, IPointerDownHandler, IPointerUpHandl
 
     public void OnPointerExit(PointerEventData e) => Log.Add($"{Node.Name}:exit");
 }
-
-/// <summary>Logs drag events.</summary>
-internal sealed class DragRecorder : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
-{
-    public List<string> Log { get; set; } = [];
-
-    public void OnBeginDrag(PointerEventData e) => Log.Add($"{Node.Name}:begin");
-
-    public void OnDrag(PointerEventData e) => Log.Add($"{Node.Name}:drag");
-
-    public void OnEndDrag(PointerEventData e) => Log.Add($"{Node.Name}:end");
-}
