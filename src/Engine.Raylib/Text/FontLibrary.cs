@@ -20,9 +20,13 @@ public sealed partial class FontLibrary : IDisposable
 
     public const string DefaultFontName = "Lato-Regular";
 
+    /// <summary>The family a bare weight ("Regular", "Bold", "Black") stands for.</summary>
+    public const string DefaultFamily = "Lato";
+
     private readonly string folder;
     private readonly ILog log;
     private readonly Dictionary<(string, int), FontFace> faces = new();
+    private readonly Dictionary<(string, bool), string> resolved = new();
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private readonly int[] codepoints = BuildCodepoints();
     private FontFace? builtIn;
@@ -51,13 +55,25 @@ public sealed partial class FontLibrary : IDisposable
     public string Resolve(string? name, bool bold)
     {
         name = string.IsNullOrEmpty(name) ? DefaultFontName : name;
+        if (resolved.TryGetValue((name, bold), out var known)) return known;
+        known = ResolveFile(name, bold);
+        resolved[(name, bold)] = known;
+        return known;
+    }
+
+    private string ResolveFile(string name, bool bold)
+    {
+        if (!name.Contains('-') && SafeName().IsMatch(name) && !HasFile(name) && HasFile(DefaultFamily + "-" + name))
+            name = DefaultFamily + "-" + name;
         if (!bold) return name;
         var dash = name.LastIndexOf('-');
         if (dash <= 0 || name.EndsWith("-Bold", StringComparison.Ordinal) || name.EndsWith("-Black", StringComparison.Ordinal))
             return name;
         var boldName = name[..dash] + "-Bold";
-        return SafeName().IsMatch(boldName) && File.Exists(Path.Combine(folder, boldName + ".ttf")) ? boldName : name;
+        return SafeName().IsMatch(boldName) && HasFile(boldName) ? boldName : name;
     }
+
+    private bool HasFile(string name) => File.Exists(Path.Combine(folder, name + ".ttf"));
 
     /// <summary>True when the named font loads from its file (false means the built-in font stands in).</summary>
     public bool IsAvailable(string name) => !ReferenceEquals(Get(name, BaseSizes[0]), BuiltIn());

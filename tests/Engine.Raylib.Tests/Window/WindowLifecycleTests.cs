@@ -1,4 +1,6 @@
+using System.Numerics;
 using Raylib_cs;
+using Tessel.Engine.Services;
 using Tessel.Engine.Raylib.Rendering;
 using Tessel.Engine.Raylib.Tests.Support;
 using Tessel.Engine.Raylib.Window;
@@ -43,5 +45,36 @@ public sealed class WindowLifecycleTests : IDisposable
             Assert.True(Png.Near(png.At(50, 50), new Color(10, 20, 30, 255)), $"background: {png.At(50, 50)}");
         }
         Assert.False(File.Exists(placement + ".tmp"));
+    }
+
+    [WindowedFact]
+    public void FullScreenCoversTheMonitorAndTheCanvasFollowsTheWindow()
+    {
+        using var host = WindowedScene.Open(folder, new ListLog());
+        var canvas = host.Runtime.Canvas;
+        var changes = 0;
+        canvas.ScreenSizeChanged += _ => changes++;
+        host.RunFrame();
+        Assert.Equal(new Vector2(960, 540), canvas.ScreenSize);
+
+        host.Window.ToggleFullScreen();
+        RunFrames(host, 5);
+        var monitor = RL.GetCurrentMonitor();
+        Assert.True(host.Window.IsFullScreen);
+        Assert.Equal(new Vector2(RL.GetMonitorWidth(monitor), RL.GetMonitorHeight(monitor)), canvas.ScreenSize);
+
+        host.Window.ToggleFullScreen();
+        RunFrames(host, 5);
+        Assert.Equal(new Vector2(960, 540), canvas.ScreenSize);
+
+        RL.SetWindowSize(1000, 700);
+        RunFrames(host, 5);
+        Assert.Equal(new Vector2(1000, 700), canvas.ScreenSize);
+        Assert.Equal(3, changes);
+    }
+
+    private static void RunFrames(Tessel.Engine.Raylib.Hosting.RaylibHost host, int n)
+    {
+        for (var i = 0; i < n; i++) host.RunFrame();
     }
 }
