@@ -47,6 +47,25 @@ public class AdaptationTests
         Assert.Equal(0f, Adaptation.SafeAreaUtils.BottomSafeH);
     }
 
+    [Fact]
+    public void APhoneStaysInPortraitAndNeverRaisesTheEvent()
+    {
+        var native = new Platforms.ScriptedNativeLayer();
+        native.answers["isPad"] = false;
+        using var shell = new ShellHost();
+        PlatformWiring.Instance.Native = native;
+        shell.Host.RunFrames(1);
+        Assert.False(AdaptationManager.Instance.canAdapt);
+        var turns = 0;
+        AdaptationManager.Instance.adapt += _ => turns++;
+
+        shell.Host.Resize(1920, 1080);
+        shell.Host.RunFrames(3);
+
+        Assert.False(AdaptationManager.Instance.IsLandscape);
+        Assert.Equal(0, turns);
+    }
+
     [Theory]
     [InlineData(3000, 1024, Quality.Medium, true)]
     [InlineData(900, 4000, Quality.Low, false)]

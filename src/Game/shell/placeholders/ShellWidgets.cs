@@ -31,7 +31,7 @@ public static class ShellWidgets
         var label = node.AddComponent<Label>();
         label.Text = text;
         label.FontSize = size;
-        label.Bold = true;
+        label.FontName = "Lato-Bold";
         label.Color = color;
         label.Alignment = TextAlignment.Center;
         label.RaycastTarget = false;
