@@ -56,8 +56,43 @@ internal static class GameAtlas
             Art.Emoji(c, fonts.Emoji, char.ConvertFromUtf32(0x1F44D), 110, 106, 120);
         }));
         foreach (var (name, bmp) in Particles()) a.Add(name, bmp);
+        foreach (var (skin, top, bottom) in ComboWords)
+        {
+            string word = char.ToUpperInvariant(skin[0]) + skin[1..] + "!";
+            a.Add("combo_" + skin, Word(fonts, word, Art.Hex(top), Art.Hex(bottom), 640, 180, 130));
+        }
+        a.Add("pic_wrong_score", Word(fonts, "+0", Art.Hex("#E4DED3"), Art.Hex("#A39C90"), 200, 120, 96));
+        a.Add("pic_hard", Art.Draw(220, 220, c =>
+        {
+            UiKit.Disc(c, 110, 106, 100, Art.Hex("#F0554A"), Art.Hex("#A8221A"), Palette.Gold);
+            Art.Emoji(c, fonts.Emoji, char.ConvertFromUtf32(0x1F525), 110, 104, 120);
+        }));
         return a;
     }
+
+    /// <summary>Combo word skins and their gradient colours, from the first praise to the highest.</summary>
+    private static readonly (string Skin, string Top, string Bottom)[] ComboWords =
+    [
+        ("cool", "#BFE8FF", "#2C8CD9"), ("good", "#D8F5B8", "#3FA34A"), ("great", "#FFE2A8", "#F08A1C"),
+        ("amazing", "#F2D4FF", "#9B4FD1"), ("excellent", "#FFF3B0", "#E0A526"),
+    ];
+
+    /// <summary>A praise word in heavy letters with a gradient fill and a dark wood outline.</summary>
+    private static SKBitmap Word(Fonts fonts, string text, SKColor top, SKColor bottom, int w, int h, float size) => Art.Draw(w, h, c =>
+    {
+        using var font = new SKFont(fonts.Black, size);
+        float tw = font.MeasureText(text);
+        if (tw > w - 40) { size *= (w - 40) / tw; font.Size = size; tw = font.MeasureText(text); }
+        var m = font.Metrics;
+        float x = (w - tw) / 2, y = h / 2f - (m.Ascent + m.Descent) / 2;
+        using (var outline = Art.Stroke(Palette.Wood, size * 0.16f)) c.DrawText(text, x, y + 4, font, outline);
+        using var fill = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, y + m.Ascent), new SKPoint(0, y), [top, bottom], SKShaderTileMode.Clamp),
+        };
+        c.DrawText(text, x, y, font, fill);
+    });
 
     /// <summary>A round item button: cream disc, gold rim, wooden pictogram; the grey one is for a used-up undo.</summary>
     private static SKBitmap ItemButton(string icon, bool grey) => Art.Draw(200, 200, c =>
