@@ -7,11 +7,10 @@ public sealed partial class InputSystem
 {
     private void Handle(PointerSample s)
     {
-        if (!MultiTouchEnabled && primaryFinger != -1 && s.FingerId != primaryFinger)
-        {
-            // A hovering mouse is finger 0 without a press; it does not hold the primary slot.
-            return;
-        }
+        // With multi-touch off, only the finger that went down first counts while it is down. A
+        // release is never dropped, so a finger pressed before the switch still lets go.
+        var releasing = s.Action is PointerAction.Up or PointerAction.Cancel;
+        if (!MultiTouchEnabled && primaryFinger != -1 && s.FingerId != primaryFinger && !releasing) return;
         switch (s.Action)
         {
             case PointerAction.Down:

@@ -73,6 +73,19 @@ public sealed class PointerFlowTests : IDisposable
     }
 
     [Fact]
+    public void AFingerPressedBeforeMultiTouchWasSwitchedOffStillLetsGo()
+    {
+        host.PointerDown(At(b), finger: 2);
+        host.Input.MultiTouchEnabled = false;
+        host.PointerDown(At(a), finger: 1);
+        host.PointerUp(At(b), finger: 2);
+        host.PointerUp(At(a), finger: 1);
+
+        Assert.Equal("b:down2 a:down1 b:up2 b:click2 a:up1 a:click1", Touches());
+        Assert.Equal(0, host.Input.PressedCount);
+    }
+
+    [Fact]
     public void TheMouseHoversButTouchesDoNot()
     {
         host.PointerMove(At(a));
