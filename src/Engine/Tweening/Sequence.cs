@@ -5,7 +5,8 @@ namespace Tessel.Engine.Tweening;
 /// (tweens added later are placed but the timeline is not re-timed). Nested tweens run on the
 /// sequence's clock; their callbacks and the sequence's callbacks fire in time order however
 /// large a step is, and only while the sequence plays forwards (not in the backward half of a
-/// yoyo loop). Incremental loops of a sequence behave as restart loops.
+/// yoyo loop). Incremental loops of a sequence behave as restart loops, and a sequence runs its
+/// timeline linearly (eases belong to the tweens inside it).
 /// </summary>
 public sealed class Sequence : Tween
 {
