@@ -32,7 +32,7 @@ public sealed class Sequence : Tween
         return Place(0, tween);
     }
 
-    /// <summary>Adds <paramref name="tween"/> at the same time as the last tween added.</summary>
+    /// <summary>Adds <paramref name="tween"/> at the same time as the last tween added (callbacks and intervals do not count).</summary>
     public Sequence Join(Tween tween) => Place(lastInsertTime, tween);
 
     /// <summary>Adds <paramref name="tween"/> at <paramref name="atTime"/> seconds.</summary>
@@ -77,7 +77,7 @@ public sealed class Sequence : Tween
         var index = children.Count;
         while (index > 0 && children[index - 1].startInParent > at) index--;
         children.Insert(index, tween);
-        lastInsertTime = at;
+        if (tween is not CallbackTween) lastInsertTime = at; // Join pairs with the last tween, not a callback
         duration = Math.Max(duration, at + tween.FullDuration);
         Manager.Detach(tween);
         return this;

@@ -31,6 +31,17 @@ public class SequenceTests
         Assert.Equal(20f, box.X);
     }
 
+    [Fact]
+    public void Join_pairs_with_the_last_tween_not_with_callbacks_or_intervals()
+    {
+        var other = new Box();
+        var s = tweens.Sequence().AppendInterval(1).Append(X(10, 1, "a")).AppendInterval(0.5f).AppendCallback(() => log.Add("cb"))
+            .Join(tweens.To(() => other.X, v => other.X = v, 1, 0.5f).OnStart(() => log.Add("joined>")));
+        Assert.Equal(2.5f, s.Duration, 4);
+        tweens.Update(1.01f);
+        Assert.Equal(["a>", "joined>"], log);
+    }
+
     [Theory]
     [InlineData(0.5f, 5f)]
     [InlineData(1.0f, 10f)]
