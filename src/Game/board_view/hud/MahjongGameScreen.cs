@@ -70,7 +70,7 @@ public sealed partial class MahjongGameScreen
         coverImage = cover.AddComponent<Image>();
         coverImage.Color = new Color(0f, 0f, 0f, 0.7f);
         cover.SetActive(false);
-        popupLayer = Ui.Stretched(root, "popups");
+        popupLayer = Ui.Stretched(parent, "popups");
         root.AddChild(board.PoolHolder);
         var hover = Ui.Child(root, "hover", Vector2.One);
         hoverHighlight = hover;

@@ -37,6 +37,7 @@ public abstract class PopUpPanel
         this.host = host;
         popUpType = type;
         node = Ui.Stretched(host.layer, type.ToString());
+        node.Tag = this;
         canvasGroup = node.AddComponent<CanvasGroup>();
         mask = Ui.Stretched(node, "mask");
         maskShape = Ui.Fill(mask, new Color(0f, 0f, 0f, maskAlpha), 0f, raycast: true);

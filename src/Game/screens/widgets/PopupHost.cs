@@ -77,7 +77,10 @@ public sealed class PopupHost : ISceneSeam
 
     public T? Find<T>() where T : PopUpPanel => cache.Values.OfType<T>().FirstOrDefault(p => p.IsShowing);
 
-    public void RemovePopup(PopUpPanel popup) => cache.Remove(popup.popUpType);
+    public void RemovePopup(PopUpPanel popup)
+    {
+        if (cache.TryGetValue(popup.popUpType, out var cached) && ReferenceEquals(cached, popup)) cache.Remove(popup.popUpType);
+    }
 
     /// <summary>Shows a popup made on the spot and destroyed when it closes (the reward panel).</summary>
     public void ShowOnce(PopUpPanel popup)
