@@ -67,12 +67,20 @@ public sealed partial class EngineRuntime
     private (bool Update, bool Layout) OverridesOf(Type type)
     {
         if (overrides.TryGetValue(type, out var o)) return o;
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
-        var update = type.GetMethod("Update", flags, [typeof(float)])?.GetBaseDefinition().DeclaringType == typeof(Component)
-            && type.GetMethod("Update", flags, [typeof(float)])?.DeclaringType != typeof(Component);
-        var lay = type.GetMethod("OnLayout", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component);
-        o = (update, lay);
+        o = (Overrides(type, "Update", [typeof(float)]), Overrides(type, "OnLayout", Type.EmptyTypes));
         overrides[type] = o;
         return o;
+    }
+
+    /// <summary>True when a class between <paramref name="type"/> and Component overrides the hook.</summary>
+    private static bool Overrides(Type type, string name, Type[] parameters)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly;
+        for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
+        {
+            var m = t.GetMethod(name, flags, parameters);
+            if (m is { IsVirtual: true } && m.GetBaseDefinition().DeclaringType == typeof(Component)) return true;
+        }
+        return false;
     }
 }
