@@ -23,28 +23,36 @@ internal abstract class FaceSet(Fonts fonts)
     /// <summary>Helpers for placing shapes in unit coordinates of an area.</summary>
     protected static SKPoint At(SKRect area, float ux, float uy) => new(area.Left + ux * area.Width, area.Top + uy * area.Height);
 
-    /// <summary>Draws a small marker in the top-right corner so group members read as one family.</summary>
+    /// <summary>
+    /// Marks a member of the doll or flower group: a frame in the group's colour just inside the
+    /// face and a family badge in the top-right corner, so the four that match each other are seen
+    /// to belong together.
+    /// </summary>
     protected static void GroupBadge(SKCanvas c, SKRect area, bool flower)
     {
-        var p = new SKPoint(area.Right - 16, area.Top + 14);
-        using var fill = Art.Fill(flower ? Art.Hex("#D9467A") : Art.Hex("#6A4FB3"));
-        using var ring = Art.Stroke(SKColors.White, 3f);
+        var colour = flower ? Art.Hex("#D9467A") : Art.Hex("#6A4FB3");
+        var frame = area; frame.Inflate(8, 8);
+        using (var line = Art.Stroke(colour.WithAlpha(210), 6)) c.DrawRoundRect(frame, 18, 18, line);
+        var p = new SKPoint(area.Right - 8, area.Top + 8);
+        using var fill = Art.Fill(colour);
+        using var ring = Art.Stroke(SKColors.White, 4f);
         if (flower)
         {
+            using (var back = Art.Fill(SKColors.White)) c.DrawCircle(p, 24, back);
             for (int k = 0; k < 5; k++)
             {
                 double a = k * Math.PI * 2 / 5 - Math.PI / 2;
-                c.DrawCircle(p.X + (float)Math.Cos(a) * 8, p.Y + (float)Math.Sin(a) * 8, 7, fill);
+                c.DrawCircle(p.X + (float)Math.Cos(a) * 11, p.Y + (float)Math.Sin(a) * 11, 9.5f, fill);
             }
             using var mid = Art.Fill(Art.Hex("#FFD54A"));
-            c.DrawCircle(p.X, p.Y, 5, mid);
+            c.DrawCircle(p.X, p.Y, 7, mid);
         }
         else
         {
             using var path = new SKPath();
-            path.MoveTo(p.X, p.Y - 14); path.LineTo(p.X + 14, p.Y); path.LineTo(p.X, p.Y + 14); path.LineTo(p.X - 14, p.Y); path.Close();
-            c.DrawPath(path, fill);
+            path.MoveTo(p.X, p.Y - 20); path.LineTo(p.X + 20, p.Y); path.LineTo(p.X, p.Y + 20); path.LineTo(p.X - 20, p.Y); path.Close();
             c.DrawPath(path, ring);
+            c.DrawPath(path, fill);
         }
     }
 }
