@@ -31,6 +31,34 @@ public class EngineRuntimeTests
         }
     }
 
+    private class Counting : Component
+    {
+        public int Updates;
+
+        protected override void Update(float dt) => Updates++;
+    }
+
+    private sealed class Inherits : Counting;
+
+    private sealed class Hides : Component
+    {
+        public int Updates;
+
+        public new void Update(float dt) => Updates++; // not the engine hook
+    }
+
+    [Fact]
+    public void InheritedUpdateHooksRunAndLookAlikeMethodsDoNot()
+    {
+        using var host = new HeadlessHost(1080, 1920);
+        var inherits = host.Canvas.AddChild(new Node()).AddComponent<Inherits>();
+        var hides = host.Canvas.AddChild(new Node()).AddComponent<Hides>();
+        var off = host.Canvas.AddChild(new Node()).AddComponent<Counting>();
+        off.Enabled = false;
+        host.RunFrames(3);
+        Assert.Equal((3, 0, 0), (inherits.Updates, hides.Updates, off.Updates));
+    }
+
     [Fact]
     public void AFrameRunsItsStepsInTheFixedOrder()
     {
