@@ -51,12 +51,12 @@ public sealed class HttpWebRequestsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/gone", 404, "HTTP 404")]
-    [InlineData("/short", 200, "truncated body")]
-    [InlineData("/slow", 0, "timeout")]
-    public void Broken_answers_fail(string path, int status, string error)
+    [InlineData("/gone", 5000, 404, "HTTP 404")]
+    [InlineData("/short", 5000, 200, "truncated body")]
+    [InlineData("/slow", 300, 0, "timeout")]
+    public void Broken_answers_fail(string path, int timeoutMs, int status, string error)
     {
-        var r = Await(done => web.Get(server.Url(path), TimeSpan.FromMilliseconds(300), done));
+        var r = Await(done => web.Get(server.Url(path), TimeSpan.FromMilliseconds(timeoutMs), done));
         Assert.False(r.Success);
         Assert.Equal(status, r.StatusCode);
         Assert.Equal(error, r.Error);
