@@ -71,9 +71,11 @@ internal sealed class Play : IDisposable
     /// <summary>Re-deals by a restart while playing and returns the deal's pairs in order.</summary>
     public List<(MahjongStoneController, MahjongStoneController)> RedealAndGetOrder()
     {
+        Assert.Equal(Constants.GameStatus.Playing, Controller.GameStatus);
         Manager.Restart();
         Settle();
         var dealt = Controller.mahjongShuffleUtils.registeredList;
+        Assert.Equal(Tiles.Count, dealt.Count);
         return Enumerable.Range(0, dealt.Count / 2).Select(i => (dealt[2 * i], dealt[2 * i + 1])).ToList();
     }
 
