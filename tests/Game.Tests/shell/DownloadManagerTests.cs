@@ -215,4 +215,48 @@ public class DownloadManagerTests
         Assert.Equal([DownloadState.DownloadSuccess], outcome);
         Assert.Contains("\"beginTs\"", File.ReadAllText(GetLocalPath("JouneyList.json")));
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Fault.ServerDown)]
+    [InlineData(Fault.Slow)]
+    [InlineData(Fault.ServerError)]
+    [InlineData(Fault.Truncated)]
+    [InlineData(Fault.GarbageJson)]
+    public void NoContentFaultDelaysStartUpOrLeavesAPartialFile(Fault? fault)
+    {
+        using var content = LoopbackContent.Start();
+        var baseAddress = fault == null
+            ? content.Put(VersionIndexFile, """{"journey_1.ab":2,"theme.ab":1}""").Server.BaseAddress
+            : Serve(content, fault.Value, VersionIndexFile, """{"journey_1.ab":2,"theme.ab":1}""");
+        if (fault != Fault.ServerDown) content.Server.Faults["theme.ab"] = new ContentFault { Status = 500 };
+        using var shell = new ShellHost(realWeb: true, args: [ContentSettings.ArgumentName, baseAddress], beforeStart: host =>
+        {
+            var folder = Path.Combine(host.Runtime.Services.DataFolder.Path, DownloadFolderName);
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, VersionIndexFile), """{"journey_1.ab":1}""");
+            File.WriteAllText(Path.Combine(folder, Bundle), "cached");
+        });
+        var start = shell.Host.Clock.RealtimeSinceStartup;
+
+        shell.RunToFirstScreen();
+
+        // The loading screen's own minimum and the door decide the time; the network never does.
+        var door = 2 * UI.DoorAnimation.ClipDuration + GameSceneManager.DoorOpenDelay;
+        Assert.InRange(shell.Host.Clock.RealtimeSinceStartup - start, 0, UI.PlaceholderLoadingUI.MinimumTime + door + 0.2);
+        var folder = Path.Combine(shell.Host.Runtime.Services.DataFolder.Path, DownloadFolderName);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (DownloadingDictionary.Count > 0 && waited.Elapsed < TimeSpan.FromSeconds(8))
+        {
+            Thread.Sleep(5);
+            shell.Host.RunFrames(1);
+        }
+        Assert.Empty(DownloadingDictionary);
+        var names = Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray();
+        Assert.DoesNotContain(names, n => n!.EndsWith(".tmp") || n.EndsWith(".part") || n.Contains(".download"));
+        Assert.DoesNotContain("theme.ab", names);
+        // An index that arrives (late or not) drops the bundle whose version changed; a failed one keeps it.
+        if (fault is null or Fault.Slow) Assert.DoesNotContain(Bundle, names);
+        else Assert.Contains(Bundle, names);
+    }
 }

@@ -1,5 +1,7 @@
 using Managers;
+using Tessel.Engine.Assets;
 using Tessel.Engine.Hosting;
+using Tessel.Engine.Services;
 
 namespace Tessel.Game.Tests.Shell;
 
@@ -8,11 +10,39 @@ internal sealed class ShellHost : IDisposable
 {
     private readonly GameContext context;
 
-    public ShellHost(int width = 1080, int height = 1920, Action<HeadlessHost>? beforeStart = null, string[]? args = null)
+    private readonly HttpWebRequests? web;
+    private readonly string? dataDir;
+
+    public ShellHost(int width = 1080, int height = 1920, Action<HeadlessHost>? beforeStart = null, string[]? args = null, bool realWeb = false)
     {
-        Host = new HeadlessHost(width, height);
+        if (realWeb)
+        {
+            // The real network path: the engine's HTTP requests over a fresh data folder.
+            var clock = new ManualClock();
+            var dispatcher = new QueueDispatcher();
+            var log = new ListLog();
+            dataDir = Path.Combine(Path.GetTempPath(), "tessel-tests", Guid.NewGuid().ToString("N"));
+            web = new HttpWebRequests(dispatcher, log);
+            var assets = AssetStore.ForFolder(AssetStore.DefaultFolder, log, dispatcher);
+            var services = new EngineServices
+            {
+                Clock = clock,
+                Random = new SeededRandom(1),
+                Store = new MemoryKeyValueStore(),
+                DataFolder = new DataFolder(dataDir),
+                Dispatcher = dispatcher,
+                Web = web,
+                TextAssets = assets,
+                Log = log,
+            };
+            Host = new HeadlessHost(services, clock, width, height, assets);
+        }
+        else
+        {
+            Host = new HeadlessHost(width, height);
+        }
         beforeStart?.Invoke(Host);
-        context = GameShell.Start(Host.Runtime, args ?? []);
+        context = GameShell.Start(Host.Runtime, Host, args ?? []);
     }
 
     public HeadlessHost Host { get; }
@@ -31,5 +61,16 @@ internal sealed class ShellHost : IDisposable
     {
         context.Dispose();
         Host.Dispose();
+        web?.Dispose();
+        if (dataDir != null)
+        {
+            try
+            {
+                Directory.Delete(dataDir, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
     }
 }
