@@ -1,10 +1,49 @@
+using Tessel.LevelForge.Commands;
+
 namespace Tessel.LevelForge;
 
 internal static class Program
 {
+    private const string USAGE = """
+        LevelForge: builds and checks the game's level pools.
+          solve --layout FILE [--deals N --seed S]   solve a layout's deal, or N random deals on its places
+          pools [--seed S] [--out DIR]               regenerate every shipped pool and configuration asset
+          pyramid                                    print the 144-tile, 5-layer benchmark layout
+        """;
+
     private static int Main(string[] args)
     {
-        Console.WriteLine("LevelForge: not built yet");
+        if (args.Length == 0)
+        {
+            Console.WriteLine(USAGE);
+            return 0;
+        }
+        try
+        {
+            var rest = new Args(args.Skip(1));
+            return args[0] switch
+            {
+                "solve" => SolveCommand.Run(rest, Console.Out),
+                "pyramid" => PrintPyramid(),
+                _ => Fail($"unknown command \"{args[0]}\""),
+            };
+        }
+        catch (Exception e) when (e is ArgumentException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            return Fail(e.Message);
+        }
+    }
+
+    private static int PrintPyramid()
+    {
+        Console.WriteLine(Layouts.LayoutText.Write(Layouts.Pyramid.Build()));
         return 0;
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine($"LevelForge: {message}");
+        Console.Error.WriteLine(USAGE);
+        return 2;
     }
 }

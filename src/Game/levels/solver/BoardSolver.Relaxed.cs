@@ -1,0 +1,88 @@
+namespace Level.Solver;
+
+public sealed partial class BoardSolver
+{
+    /// <summary>
+    /// A necessary condition for winning: play a looser game in which a tile whose partner is
+    /// already fixed (its class has two tiles left, or four whose pairing is chosen or can only be
+    /// one way)
+    /// leaves when both are free, and every other tile leaves when it is free and some tile of its
+    /// class that may pair with it is free or already gone. Every real winning line is a line of
+    /// the looser game, and because its conditions only ever become true as tiles go, clearing
+    /// everything that may leave again and again settles it.
+    /// If even the looser game gets stuck, the state is lost.
+    /// </summary>
+    private bool LooseGameClears(TileBits present)
+    {
+        Span<int> partner = stackalloc int[board.Count];
+        partner.Fill(-1);
+        Span<int> t = stackalloc int[4];
+        for (var c = 0; c < board.ClassCount; c++)
+        {
+            if (remaining[c] == 2)
+            {
+                present.And(board.classMembers[c]).CopyTo(t);
+                Bind(partner, t[0], t[1]);
+            }
+            else if (remaining[c] == 4 && pairing[c] != 0)
+            {
+                var (a, b, d, e) = Pairs(board.quads[c], pairing[c]);
+                Bind(partner, a, b);
+                Bind(partner, d, e);
+            }
+            else if (remaining[c] == 4)
+            {
+                present.And(board.classMembers[c]).CopyTo(t);
+                var ab = PairingWorks(t[0], t[1], t[2], t[3]);
+                var ac = PairingWorks(t[0], t[2], t[1], t[3]);
+                var ad = PairingWorks(t[0], t[3], t[1], t[2]);
+                if (ab && !ac && !ad) { Bind(partner, t[0], t[1]); Bind(partner, t[2], t[3]); }
+                else if (ac && !ab && !ad) { Bind(partner, t[0], t[2]); Bind(partner, t[1], t[3]); }
+                else if (ad && !ab && !ac) { Bind(partner, t[0], t[3]); Bind(partner, t[1], t[2]); }
+            }
+        }
+
+        // Work through the tiles whose chance to leave may have changed, starting with all.
+        var pending = present;
+        var gone = default(TileBits);
+        while (true)
+        {
+            var a = pending.First();
+            if (a < 0) break;
+            pending.Clear(a);
+            if (!present.Has(a) || !board.IsFree(a, present)) continue;
+            var p = partner[a];
+            if (p >= 0)
+            {
+                if (!board.IsFree(p, present)) continue;
+                Leave(a, ref present, ref gone, ref pending);
+                Leave(p, ref present, ref gone, ref pending);
+            }
+            else if (HasFreeMate(a, present, gone)) Leave(a, ref present, ref gone, ref pending);
+        }
+        return present.IsEmpty;
+    }
+
+    private void Leave(int a, ref TileBits present, ref TileBits gone, ref TileBits pending)
+    {
+        present.Clear(a);
+        gone.Set(a);
+        pending = pending.Or(board.influence[a].And(present)).Or(board.classMembers[board.classOf[a]].And(present));
+    }
+
+    /// <summary>True when another tile of <paramref name="a"/>'s class that may pair with it is free or already gone.</summary>
+    private bool HasFreeMate(int a, in TileBits present, in TileBits gone)
+    {
+        var c = board.classOf[a];
+        if (board.classSize[c] > 4) return true;
+        foreach (var u in board.quads[c])
+            if (u != a && (gone.Has(u) || (present.Has(u) && board.IsFree(u, present))) && !board.Incompatible(a, u)) return true;
+        return false;
+    }
+
+    private static void Bind(Span<int> partner, int a, int b)
+    {
+        partner[a] = b;
+        partner[b] = a;
+    }
+}

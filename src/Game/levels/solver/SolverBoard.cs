@@ -1,0 +1,158 @@
+namespace Level.Solver;
+
+/// <summary>
+/// The fixed facts of one board for searching and playing it out: which tiles cover or flank
+/// which, the matching class of every tile, and which tiles must go before which.
+/// Built once per board; every search state is just the set of tiles still on it.
+/// </summary>
+public sealed class SolverBoard
+{
+    /// <summary>The tiles, in the order given.</summary>
+    public IReadOnlyList<SolverTile> Tiles => tiles;
+
+    /// <summary>Number of tiles.</summary>
+    public int Count { get; }
+
+    /// <summary>Number of distinct matching classes on the board.</summary>
+    public int ClassCount { get; }
+
+    private readonly SolverTile[] tiles;
+    internal readonly TileBits[] above;
+    internal readonly TileBits[] left;
+    internal readonly TileBits[] right;
+    internal readonly int[] classOf;
+    internal readonly TileBits[] classMembers;
+    internal readonly int[] classSize;
+    internal readonly TileBits[] mustBefore;
+    internal readonly TileBits[] dependents;
+    internal readonly TileBits all;
+    internal readonly int[][] quads;
+    internal readonly TileBits[] influence;
+
+    /// <summary>Builds the board; throws <see cref="ArgumentException"/> for too many tiles or two tiles on one place.</summary>
+    public SolverBoard(IReadOnlyList<SolverTile> board)
+    {
+        Count = board.Count;
+        if (Count > TileBits.CAPACITY) throw new ArgumentException($"a board holds at most {TileBits.CAPACITY} tiles", nameof(board));
+        tiles = [.. board];
+        above = new TileBits[Count];
+        left = new TileBits[Count];
+        right = new TileBits[Count];
+        classOf = new int[Count];
+
+        var places = new HashSet<(int, int, int)>();
+        var classIds = new Dictionary<int, int>();
+        for (var i = 0; i < Count; i++)
+        {
+            var t = tiles[i];
+            if (!places.Add((t.X, t.Y, t.Layer))) throw new ArgumentException($"two tiles stand at ({t.X}, {t.Y}, {t.Layer})", nameof(board));
+            var value = MatchValue(t.Face);
+            if (!classIds.TryGetValue(value, out var id)) classIds[value] = id = classIds.Count;
+            classOf[i] = id;
+            all.Set(i);
+        }
+        ClassCount = classIds.Count;
+        classMembers = new TileBits[ClassCount];
+        classSize = new int[ClassCount];
+        for (var i = 0; i < Count; i++)
+        {
+            classMembers[classOf[i]].Set(i);
+            classSize[classOf[i]]++;
+        }
+
+        quads = new int[ClassCount][];
+        for (var c = 0; c < ClassCount; c++)
+        {
+            var q = new int[classSize[c]];
+            classMembers[c].CopyTo(q);
+            quads[c] = q;
+        }
+
+        for (var a = 0; a < Count; a++)
+        {
+            var ta = tiles[a];
+            for (var b = 0; b < Count; b++)
+            {
+                if (a == b) continue;
+                var tb = tiles[b];
+                if (Math.Abs(tb.Y - ta.Y) > 1) continue;
+                var dx = tb.X - ta.X;
+                if (tb.Layer > ta.Layer && Math.Abs(dx) <= 1) above[a].Set(b);
+                else if (tb.Layer == ta.Layer && dx == -2) left[a].Set(b);
+                else if (tb.Layer == ta.Layer && dx == 2) right[a].Set(b);
+            }
+        }
+
+        influence = new TileBits[Count];
+        for (var a = 0; a < Count; a++)
+            for (var b = 0; b < Count; b++)
+                if (above[a].Has(b) || left[a].Has(b) || right[a].Has(b)) influence[b].Set(a);
+
+        mustBefore = new TileBits[Count];
+        dependents = new TileBits[Count];
+        // Higher tiles first, so each tile's closure is built from finished closures above it.
+        var byHeight = Enumerable.Range(0, Count).OrderByDescending(i => tiles[i].Layer).ToArray();
+        foreach (var a in byHeight)
+        {
+            var closure = above[a];
+            for (var b = 0; b < Count; b++)
+                if (above[a].Has(b)) closure = closure.Or(mustBefore[b]);
+            mustBefore[a] = closure;
+        }
+        for (var a = 0; a < Count; a++)
+            for (var b = 0; b < Count; b++)
+                if (mustBefore[a].Has(b)) dependents[b].Set(a);
+    }
+
+    /// <summary>
+    /// The value by which tiles match: ordinary faces themselves, the four masks one value and the
+    /// four flowers another.
+    /// </summary>
+    public static int MatchValue(int face) => face switch
+    {
+        >= 34 and <= 37 => 34,
+        >= 38 and <= 41 => 35,
+        < 0 => 0,
+        _ => face,
+    };
+
+    /// <summary>The full board.</summary>
+    public TileBits AllTiles => all;
+
+    /// <summary>True when tile <paramref name="i"/> has nothing on it and an open long side among <paramref name="present"/>.</summary>
+    public bool IsFree(int i, in TileBits present) =>
+        !above[i].Intersects(present) && (!left[i].Intersects(present) || !right[i].Intersects(present));
+
+    /// <summary>The free tiles among <paramref name="present"/>.</summary>
+    public TileBits FreeTiles(in TileBits present)
+    {
+        var free = default(TileBits);
+        Span<int> ids = stackalloc int[TileBits.CAPACITY];
+        var n = present.CopyTo(ids);
+        for (var k = 0; k < n; k++)
+            if (IsFree(ids[k], present)) free.Set(ids[k]);
+        return free;
+    }
+
+    /// <summary>True when tiles <paramref name="a"/> and <paramref name="b"/> match.</summary>
+    public bool Matches(int a, int b) => classOf[a] == classOf[b];
+
+    /// <summary>Matching class of a tile (0 … <see cref="ClassCount"/> − 1).</summary>
+    public int ClassOf(int i) => classOf[i];
+
+    /// <summary>Number of pairs of matching free tiles among <paramref name="present"/>.</summary>
+    public int FreePairs(in TileBits present)
+    {
+        var free = FreeTiles(present);
+        var pairs = 0;
+        for (var c = 0; c < ClassCount; c++)
+        {
+            var n = free.CountAnd(classMembers[c]);
+            pairs += n * (n - 1) / 2;
+        }
+        return pairs;
+    }
+
+    /// <summary>True when one of the two tiles can only leave after the other, so they can never be matched together.</summary>
+    internal bool Incompatible(int a, int b) => mustBefore[a].Has(b) || mustBefore[b].Has(a);
+}

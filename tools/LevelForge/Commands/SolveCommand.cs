@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Globalization;
+using Level.Solver;
+using Tessel.LevelForge.Layouts;
+using Tessel.LevelForge.Measure;
+
+namespace Tessel.LevelForge.Commands;
+
+/// <summary>
+/// "solve --layout FILE [--deals N --seed S]": solves the layout's own deal and prints a winning
+/// order, or deals N random boards on its places and prints how many are winnable and how long
+/// each answer took.
+/// </summary>
+internal static class SolveCommand
+{
+    private const int WARM_UP_DEALS = 20;
+
+    public static int Run(Args args, TextWriter output)
+    {
+        var file = args.Text("layout");
+        if (string.IsNullOrEmpty(file)) throw new ArgumentException("solve needs --layout FILE");
+        var layout = File.ReadAllText(file).Trim();
+        if (layout.StartsWith('"')) layout = layout.Trim('"');
+        var tiles = LayoutText.Parse(layout);
+        if (!args.Has("deals")) return SolveOne(tiles, output);
+        return SolveMany(tiles, (int)args.Number("deals", 1000), (ulong)args.Number("seed", 1), output);
+    }
+
+    private static int SolveOne(List<SolverTile> tiles, TextWriter output)
+    {
+        if (tiles.Any(t => t.Face < 0)) throw new ArgumentException("the layout's suit part is shorter than its tiles: use --deals N");
+        var watch = Stopwatch.StartNew();
+        var result = BoardSolver.SolveTiles(tiles);
+        watch.Stop();
+        output.WriteLine($"tiles {tiles.Count}, winnable {(result.Winnable ? "yes" : "no")}, {result.Nodes} states, {watch.Elapsed.TotalMilliseconds.ToString("0.000", CultureInfo.InvariantCulture)} ms");
+        var step = 1;
+        foreach (var (a, b) in result.Order)
+        {
+            var ta = tiles[a];
+            var tb = tiles[b];
+            output.WriteLine($"{step++,3}: ({ta.X},{ta.Y},{ta.Layer}) face {ta.Face} + ({tb.X},{tb.Y},{tb.Layer}) face {tb.Face}");
+        }
+        return 0;
+    }
+
+    private static int SolveMany(List<SolverTile> places, int deals, ulong seed, TextWriter output)
+    {
+        if (deals < 1) throw new ArgumentException("--deals wants at least 1");
+        var solver = new BoardSolver();
+        var warm = new ForgeRandom(seed ^ 0x5A5A5A5AUL);
+        for (var i = 0; i < WARM_UP_DEALS; i++) solver.Solve(new SolverBoard(Deals.Deal(places, warm)));
+
+        var random = new ForgeRandom(seed);
+        var times = new double[deals];
+        var winnable = 0;
+        long nodes = 0;
+        for (var i = 0; i < deals; i++)
+        {
+            var dealt = Deals.Deal(places, random);
+            var watch = Stopwatch.StartNew();
+            var result = solver.Solve(new SolverBoard(dealt));
+            watch.Stop();
+            times[i] = watch.Elapsed.TotalMilliseconds;
+            nodes += result.Nodes;
+            if (result.Winnable) winnable++;
+        }
+        Array.Sort(times);
+        var c = CultureInfo.InvariantCulture;
+        output.WriteLine($"layout: {places.Count} tiles, {places.Select(t => t.Layer).Distinct().Count()} layers; {deals} random deals, seed {seed} (after {WARM_UP_DEALS} warm-up deals)");
+        output.WriteLine($"winnable: {winnable} of {deals} ({((double)winnable / deals).ToString("0.0000", c)})");
+        output.WriteLine($"solve time per deal (board build + exact search, one thread): mean {times.Average().ToString("0.000", c)} ms, median {Percentile(times, 0.5).ToString("0.000", c)} ms, p99 {Percentile(times, 0.99).ToString("0.000", c)} ms, max {times[^1].ToString("0.000", c)} ms");
+        output.WriteLine($"search states: mean {((double)nodes / deals).ToString("0.0", c)} per deal");
+        return 0;
+    }
+
+    private static double Percentile(double[] sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
+}
