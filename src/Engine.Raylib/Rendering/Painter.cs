@@ -13,6 +13,12 @@ internal sealed class Painter
     private Texture2D white;
     private Vector2 whiteUv;
 
+    /// <summary>Raylib's white texture, for solid colours.</summary>
+    public Texture2D White => white;
+
+    /// <summary>A texture coordinate inside <see cref="White"/>.</summary>
+    public Vector2 WhiteUv => whiteUv;
+
     /// <summary>Looks up Raylib's 1×1 white texture; call once the window is open.</summary>
     public void Begin()
     {

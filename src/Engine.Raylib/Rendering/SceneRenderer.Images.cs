@@ -22,6 +22,14 @@ public sealed partial class SceneRenderer
         var sprite = image.Sprite;
         if (sprite is null)
         {
+            // A plain colour: still honours a fill, so bars and rings can be drawn without art.
+            if (image.Type == ImageType.Filled && image.FillAmount < 1f)
+            {
+                var w = painter.White;
+                var at = painter.WhiteUv;
+                DrawFilled(w, new UvRect(at.X, at.Y, at.X, at.Y), image, rect, m, color);
+                return;
+            }
             var (tl, tr, br, bl) = Corners(rect, m);
             painter.Solid(tl, tr, br, bl, color);
             return;

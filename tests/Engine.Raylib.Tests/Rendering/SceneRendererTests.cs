@@ -32,11 +32,12 @@ public sealed class SceneRendererTests : IDisposable
     public void DrawsTheSceneGraphIntoTheExportedPicture()
     {
         var quadrants = WriteQuadrantPng(Path.Combine(folder, "quadrants.png"));
+        var frame = WriteFramePng(Path.Combine(folder, "frame.png"));
         var shot = Path.Combine(folder, "scene.png");
         var log = new ListLog();
         using (var host = Open(folder, log, shot, frames: 2))
         {
-            BuildScene(host.Runtime.Canvas, quadrants);
+            BuildScene(host.Runtime.Canvas, quadrants, frame);
             host.Run();
             Assert.False(host.ScreenshotFailed);
         }
@@ -64,6 +65,14 @@ public sealed class SceneRendererTests : IDisposable
             (300, 203, White, "shape border"),
             (500, 300, Black, "missing texture draws nothing"),
             (750, 450, Green, "particles at the emitter"),
+            (653, 500, Red, "nine-slice border"),
+            (670, 500, White, "nine-slice middle: the border keeps its size"),
+            (847, 520, Red, "nine-slice corner"),
+            (30, 400, Green, "horizontal fill, shown half"),
+            (70, 400, Black, "horizontal fill, hidden half"),
+            (160, 390, Magenta, "radial fill, first quarter clockwise from the top"),
+            (140, 390, Black, "radial fill, not yet swept"),
+            (160, 410, Black, "radial fill, second quarter not yet swept"),
             (750, 420, Black, "beyond the particles"),
         ];
         Assert.All(expected, e =>
@@ -91,7 +100,7 @@ public sealed class SceneRendererTests : IDisposable
         return n;
     }
 
-    private void BuildScene(Canvas canvas, Texture quadrants)
+    private void BuildScene(Canvas canvas, Texture quadrants, Texture frame)
     {
         Fill(Place(canvas, "Red", 100, 100, 200, 200), Color.Red);
 
@@ -134,6 +143,22 @@ public sealed class SceneRendererTests : IDisposable
         emitter.ColorOverLife = ColorGradient.Constant(Color.Green);
         emitter.Emit(5);
 
+        var sliced = Place(canvas, "Sliced", 1300, 950, 400, 100).AddComponent<EngineImage>();
+        sliced.Sprite = new Sprite("frame", frame, new Rect(0, 0, 64, 64), new SpriteBorder(16, 16, 16, 16));
+        sliced.Type = ImageType.Sliced;
+
+        var progress = Place(canvas, "Progress", 20, 760, 160, 80).AddComponent<EngineImage>();
+        progress.Color = Color.Green;
+        progress.Type = ImageType.Filled;
+        progress.FillMethod = FillMethod.Horizontal;
+        progress.FillAmount = 0.5f;
+
+        var ring = Place(canvas, "Ring", 250, 750, 100, 100).AddComponent<EngineImage>();
+        ring.Color = new Color(1, 0, 1);
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillAmount = 0.25f;
+
         Fill(Place(canvas, "Paper", 1200, 400, 600, 300), Color.White);
         var text = Place(canvas, "Text", 1220, 420, 560, 100).AddComponent<Label>();
         text.Text = "HHHHH";
@@ -148,6 +173,16 @@ public sealed class SceneRendererTests : IDisposable
     }
 
     private static void Fill(Node node, Color colour) => node.AddComponent<EngineImage>().Color = colour;
+
+    /// <summary>A 64×64 PNG: a red frame 16 pixels wide around white.</summary>
+    private static Texture WriteFramePng(string path)
+    {
+        var image = RL.GenImageColor(64, 64, Red);
+        RL.ImageDrawRectangle(ref image, 16, 16, 32, 32, White);
+        Assert.True(RL.ExportImage(image, path));
+        RL.UnloadImage(image);
+        return new Texture(2, 64, 64, path, null, "frame");
+    }
 
     /// <summary>A 64×64 PNG whose quadrants are green, blue (top) and yellow, magenta (bottom).</summary>
     private static Texture WriteQuadrantPng(string path)
