@@ -7,7 +7,5 @@ namespace Tessel.Desktop;
 internal static class Program
 {
     private static int Main(string[] args) =>
-        args.Contains("--showcase")
-            ? DesktopLauncher.Run(args.Where(a => a != "--showcase").ToArray(), () => new ShowcaseApp())
-            : DesktopLauncher.Run(args, () => new GameApp());
+        DesktopLauncher.Run(args, options => options.Showcase ? new ShowcaseApp() : new GameApp(options.ContentUrl));
 }

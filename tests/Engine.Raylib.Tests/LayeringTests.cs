@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Tessel.Engine.Raylib.Tests;
 
-/// <summary>Only the Raylib layer and the executable may reference Raylib.</summary>
+/// <summary>Only the Raylib layer and the executable may reference Raylib; the engine knows nothing of the game.</summary>
 public class LayeringTests
 {
     [Theory]
@@ -17,9 +17,9 @@ public class LayeringTests
     }
 
     [Fact]
-    public void GameDoesNotReferenceTheEngineRaylibLayer()
+    public void EngineNeverReferencesTheGame()
     {
-        var game = Assembly.Load("Tessel.Game");
-        Assert.All(game.GetReferencedAssemblies(), a => Assert.NotEqual("Tessel.Engine.Raylib", a.Name));
+        var engine = Assembly.Load("Tessel.Engine");
+        Assert.DoesNotContain(engine.GetReferencedAssemblies(), a => a.Name == "Tessel.Game");
     }
 }

@@ -9,19 +9,21 @@ public static class DesktopArguments
     public const int DefaultScreenshotFrames = 60;
 
     public const string Usage =
-        "Usage: TesselMahjong [--data-dir DIR] [--size WxH] [--screenshot FILE] [--frames N]\n" +
+        "Usage: TesselMahjong [--data-dir DIR] [--size WxH] [--screenshot FILE] [--frames N] [--content-url URL] [--showcase]\n" +
         "  --data-dir DIR     where the player's data lives\n" +
         "  --size WxH         window size in pixels\n" +
         "  --screenshot FILE  write the last rendered frame as PNG and exit\n" +
-        "  --frames N         frames to render before exiting (default 60 with --screenshot)";
+        "  --frames N         frames to render before exiting (default 60 with --screenshot)\n" +
+        "  --content-url URL  base address of the downloadable content (http, https or file)\n" +
+        "  --showcase         the engine showcase instead of the game";
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         error = null;
-        string? dataDir = null, screenshot = null;
+        string? dataDir = null, screenshot = null, contentUrl = null;
         int? width = null, height = null, frames = null;
-        var help = false;
+        bool help = false, showcase = false;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -55,6 +57,14 @@ public static class DesktopArguments
                         return Fail("--frames needs a whole number of at least 1", out error);
                     frames = n;
                     break;
+                case "--content-url":
+                    contentUrl = Value();
+                    if (!IsContentAddress(contentUrl))
+                        return Fail("--content-url needs an absolute http, https or file address", out error);
+                    break;
+                case "--showcase":
+                    showcase = true;
+                    break;
                 default:
                     return Fail($"unknown argument \"{arg}\"", out error);
             }
@@ -64,7 +74,8 @@ public static class DesktopArguments
         return new DesktopOptions
         {
             DataDir = dataDir, Width = width, Height = height,
-            ScreenshotPath = screenshot, Frames = frames, ShowHelp = help,
+            ScreenshotPath = screenshot, Frames = frames, ContentUrl = contentUrl,
+            Showcase = showcase, ShowHelp = help,
         };
     }
 
@@ -78,6 +89,11 @@ public static class DesktopArguments
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
             && width is >= 1 and <= MaxDimension && height is >= 1 and <= MaxDimension;
     }
+
+    /// <summary>Refused here rather than quietly replaced by the shipped content later.</summary>
+    private static bool IsContentAddress(string? text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeFile);
 
     private static DesktopOptions? Fail(string message, out string? error)
     {

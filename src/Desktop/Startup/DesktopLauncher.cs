@@ -15,7 +15,10 @@ public static class DesktopLauncher
     public const string SettingsFile = "settings.db";
 
     /// <summary>Runs <paramref name="createApp"/>'s app in a window; returns the process exit code.</summary>
-    public static int Run(IReadOnlyList<string> args, Func<IDesktopApp> createApp)
+    public static int Run(IReadOnlyList<string> args, Func<IDesktopApp> createApp) => Run(args, _ => createApp());
+
+    /// <summary>Runs the app <paramref name="createApp"/> builds from the parsed options; returns the process exit code.</summary>
+    public static int Run(IReadOnlyList<string> args, Func<DesktopOptions, IDesktopApp> createApp)
     {
         var options = DesktopArguments.Parse(args, out var error);
         if (options is null)
@@ -85,7 +88,7 @@ public static class DesktopLauncher
         }
         using (host)
         {
-            using var app = createApp();
+            using var app = createApp(options);
             app.Start(host.Runtime, host);
             host.Run();
             return host.ScreenshotFailed ? 1 : 0;

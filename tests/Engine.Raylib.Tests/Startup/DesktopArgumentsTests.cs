@@ -8,7 +8,8 @@ public class DesktopArgumentsTests
     public void ReadsEveryOption()
     {
         var options = DesktopArguments.Parse(
-            ["--data-dir", "/tmp/d", "--size", "1920x1080", "--screenshot", "out.png", "--frames", "5"], out var error);
+            ["--data-dir", "/tmp/d", "--size", "1920x1080", "--screenshot", "out.png", "--frames", "5",
+             "--content-url", "http://127.0.0.1:8080/tesselmahjong/", "--showcase"], out var error);
 
         Assert.Null(error);
         Assert.NotNull(options);
@@ -16,6 +17,8 @@ public class DesktopArgumentsTests
         Assert.Equal((1920, 1080), (options.Width, options.Height));
         Assert.Equal("out.png", options.ScreenshotPath);
         Assert.Equal(5, options.Frames);
+        Assert.Equal("http://127.0.0.1:8080/tesselmahjong/", options.ContentUrl);
+        Assert.True(options.Showcase);
     }
 
     [Fact]
@@ -24,6 +27,8 @@ public class DesktopArgumentsTests
         var plain = DesktopArguments.Parse([], out _)!;
         Assert.Null(plain.Frames);
         Assert.Null(plain.Width);
+        Assert.Null(plain.ContentUrl);
+        Assert.False(plain.Showcase);
 
         var shot = DesktopArguments.Parse(["--screenshot", "a.png"], out _)!;
         Assert.Equal(DesktopArguments.DefaultScreenshotFrames, shot.Frames);
@@ -41,6 +46,10 @@ public class DesktopArgumentsTests
     [InlineData("--frames", "-3")]
     [InlineData("--screenshot")]
     [InlineData("--data-dir", " ")]
+    [InlineData("--content-url")]
+    [InlineData("--content-url", "content/")]
+    [InlineData("--content-url", "javascript:alert(1)")]
+    [InlineData("--content-url", "ftp://host/tesselmahjong/")]
     [InlineData("--fullscreen")]
     public void BadArgumentsGiveAMessageNotAnException(params string[] args)
     {

@@ -1,5 +1,8 @@
+using Managers;
+using Tessel.Desktop.Game;
 using Tessel.Desktop.Showcase;
 using Tessel.Desktop.Startup;
+using Tessel.Engine.Hosting;
 using Tessel.Engine.Raylib.Tests.Support;
 
 namespace Tessel.Engine.Raylib.Tests.Startup;
@@ -42,5 +45,18 @@ public sealed class DesktopLauncherTests : IDisposable
 
         Assert.Equal(2, code);
         Assert.False(started);
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:8080/tesselmahjong/")]
+    [InlineData(null)]
+    public void TheContentAddressOfTheCommandLineReachesTheGame(string? contentUrl)
+    {
+        using var host = new HeadlessHost(1280, 800);
+        using var app = new GameApp(contentUrl);
+
+        app.Start(host.Runtime, host);
+
+        Assert.Equal(contentUrl ?? ContentSettings.DefaultAddress(), ContentSettings.Instance.BaseAddress);
     }
 }
