@@ -56,7 +56,6 @@ internal sealed partial class Baker(string root)
             if (!path.StartsWith("Atlas/Front", StringComparison.Ordinal)) screenAtlases.Add(atlas);
         }
         for (int i = 0; i < fronts.Count; i++) output.Put($"docs/art/front{i}_sheet.png", sheets[i]);
-        output.Put("docs/art/SPRITES.md", SpriteIndex.Build(encoded.Select(e => (e.Item1, e.Item2))));
 
         var backs = Enumerable.Range(0, Backgrounds.Keys.Length).AsParallel().AsOrdered().Select(i => Backgrounds.Draw(i)).ToList();
         for (int i = 0; i < 4; i++) output.Put($"src/Game/Resources/Textures/bg_{i}.png", Png.Encode(backs[i]));
@@ -64,8 +63,15 @@ internal sealed partial class Baker(string root)
         output.Put("docs/art/board_preview_cat.png", BoardPreview.Build(fronts[4].Atlas, backs[1], TileBody.Shadow(), selectGlow, hintGlow));
         var themeAtlases = Enumerable.Range(4, 3).Select(i => new AtlasBuilder("Background_" + i).Add("Background_" + i, backs[i])).ToList();
         output.Put("content/theme.ab", BundleWriter.Write(themeAtlases));
+        var index = encoded.Select(e => (e.Item1, e.Item2)).ToList();
+        index.AddRange(themeAtlases.Select(a => ("theme.ab: " + a.Name, a)));
         foreach (var e in JourneyBundles.Events)
-            output.Put($"content/journey_{e.Id}.ab", BundleWriter.Write([JourneyBundles.Build(e, fonts, front0)]));
+        {
+            var journey = JourneyBundles.Build(e, fonts, front0);
+            output.Put($"content/journey_{e.Id}.ab", BundleWriter.Write([journey]));
+            index.Add(($"journey_{e.Id}.ab: {journey.Name}", journey));
+        }
+        output.Put("docs/art/SPRITES.md", SpriteIndex.Build(index));
         output.Put("content/BUNDLES.md", BundlesReadme());
         output.Put("docs/art/screens_sheet.png", ScreenSheet.Build(screenAtlases, fonts));
 
