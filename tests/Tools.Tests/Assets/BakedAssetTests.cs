@@ -43,6 +43,16 @@ public class BakedAssetTests
     }
 
     [Fact]
+    public void EveryShippedJourneyEventHasABundle()
+    {
+        using var list = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(Repo.Content, "JouneyList.json")));
+        var ids = list.RootElement.EnumerateArray().Select(e => e.GetProperty("id").GetString()).ToList();
+        Assert.NotEmpty(ids);
+        var missing = ids.Where(id => !RequiredAssets.Bundles.ContainsKey("journey_" + id + ".ab")).ToList();
+        Assert.True(missing.Count == 0, "Journey events without a bundle: " + string.Join(", ", missing));
+    }
+
+    [Fact]
     public void BuiltInBackgroundsLoadAsLargePictures()
     {
         var log = new ListLog();

@@ -15,6 +15,16 @@ internal static class RequiredAssets
         .. theme == 0 ? new[] { "suit_bg_f", "suit_bg_m" } : [],
     ];
 
+    /// <summary>The praise words shown (and spoken) for a rising combo, in order.</summary>
+    private static readonly string[] ComboWords = ["cool", "good", "great", "amazing", "excellent"];
+
+    /// <summary>Shared icons, each in dark wood and in a cream "_light" form for dark plates.</summary>
+    private static readonly string[] Icons =
+    [
+        "hint", "shuffle", "undo", "setting", "home", "back", "close", "sound", "music", "vibrate", "restart", "star", "trophy",
+        "calendar", "map", "lock", "play", "check", "help", "gift", "theme", "mission", "video", "rate", "plus",
+    ];
+
     public static readonly IReadOnlyDictionary<string, string[]> Atlases = new Dictionary<string, string[]>
     {
         ["Atlas/Front0"] = FrontSprites(0),
@@ -29,6 +39,7 @@ internal static class RequiredAssets
         [
             "btn_hint", "btn_shuffle", "btn_undo", "btn_undo_grey", .. Numbered("pic_rnum", 10), "pic_shadow_bg", "tips_bg",
             "mahjong_light", "mahjong_shadow", "front_spam", "front_spam_test", "mahjong_select", "mahjong_hint",
+            "mahjong_auto", "guide_hand", "pic_top_bg", "pic_bottom_bg", .. ComboWords.Select(w => "combo_" + w),
         ],
         ["Atlas/Victory"] = [.. Enumerable.Range(1, 5).Select(i => "pic_v" + i)],
         ["Atlas/Rank"] =
@@ -42,7 +53,13 @@ internal static class RequiredAssets
         ["Atlas/Journey"] = ["btn_level0", "btn_level1", "btn_level2", "pic_gift", "suit_bg"],
         ["Atlas/Theme"] = ["btn_theme", "btn_theme_down", .. Numbered("pic_front_", 7), .. Numbered("pic_back_", 7)],
         ["Atlas/Setting"] = [.. Numbered("pic_rate_", 5), "pic_star", "pic_star_bg"],
-        ["Atlas/UI"] = ["btn_gold", "btn_green", "btn_blue", "btn_red", "btn_grey", "panel_bg", "panel_title", "btn_close", "logo"],
+        ["Atlas/UI"] =
+        [
+            "btn_gold", "btn_green", "btn_blue", "btn_red", "btn_grey", "panel_bg", "panel_inner", "panel_title", "btn_close",
+            "btn_round_gold", "btn_round_cream", "toggle_on", "toggle_off", "progress_bg", "progress_fill", "pic_check", "pic_shine",
+            "pic_dim", "pic_white", "logo", .. Icons.SelectMany(i => new[] { "icon_" + i, "icon_" + i + "_light" }),
+            "icon_sound_off", "icon_music_off", "icon_vibrate_off",
+        ],
     };
 
     /// <summary>Single pictures loaded by path: the four built-in backgrounds.</summary>
