@@ -51,10 +51,10 @@ public static class MahjongMergeUtils
         var spread = BoardTimings.MergeSpread * acc;
         var close = MergeMath.CloseDuration(worldDistance) * acc;
         var seq = tm.Sequence();
-        seq.Append(tm.Move(left, new Vector2(lx - BoardTimings.MergeSpreadDistance, meanY), spread).SetEase(Ease.OutSine));
-        seq.Join(tm.Move(right, new Vector2(rx + BoardTimings.MergeSpreadDistance, meanY), spread).SetEase(Ease.OutSine));
-        seq.Append(tm.MoveX(left, mid - BoardTimings.MergeTouchHalf * left.LocalScale.X, close).SetEase(Ease.InQuart));
-        seq.Join(tm.MoveX(right, mid + BoardTimings.MergeTouchHalf * right.LocalScale.X, close).SetEase(Ease.InQuart));
+        seq.Append(tm.DOAnchorPos(left, new Vector2(lx - BoardTimings.MergeSpreadDistance, meanY), spread).SetEase(Ease.OutSine));
+        seq.Join(tm.DOAnchorPos(right, new Vector2(rx + BoardTimings.MergeSpreadDistance, meanY), spread).SetEase(Ease.OutSine));
+        seq.Append(tm.DOAnchorPosX(left, mid - BoardTimings.MergeTouchHalf * left.LocalScale.X, close).SetEase(Ease.InQuart));
+        seq.Join(tm.DOAnchorPosX(right, mid + BoardTimings.MergeTouchHalf * right.LocalScale.X, close).SetEase(Ease.InQuart));
         return seq;
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class MahjongBoardView
             t.node.AnchoredPosition = t.Pos;
             t.node.LocalScale = Vector2.Zero;
             t.node.SetActive(true);
-            seq.Join(tm.Scale(t.node, 1f, BoardTimings.UndoGrow));
+            seq.Join(tm.DOScale(t.node, 1f, BoardTimings.UndoGrow));
         }
         seq.OnComplete(() =>
         {
@@ -60,10 +60,10 @@ public sealed partial class MahjongBoardView
             t.SetShadowActive(false, true);
             t.ResetColor();
             var seq = tm.Sequence().SetTarget(t.node);
-            seq.Append(tm.MoveWorld(t.node, centre, BoardTimings.ShuffleOut).SetEase(Ease.InBack));
+            seq.Append(tm.DOMove(t.node, centre, BoardTimings.ShuffleOut).SetEase(Ease.InBack));
             seq.AppendCallback(t.UpdateSprite);
             seq.AppendInterval(BoardTimings.ShuffleWait);
-            seq.Append(tm.Move(t.node, t.Pos, BoardTimings.ShuffleBack).SetEase(Ease.OutBack));
+            seq.Append(tm.DOAnchorPos(t.node, t.Pos, BoardTimings.ShuffleBack).SetEase(Ease.OutBack));
             seq.OnComplete(() =>
             {
                 if (!done)

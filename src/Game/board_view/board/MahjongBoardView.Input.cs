@@ -117,7 +117,7 @@ public sealed partial class MahjongBoardView
             target.Shake();
             ShowLockTips(target.node.WorldPosition, false);
         }
-        var back = Tweens.Move(dragged.node, dragged.Pos, BoardTimings.DropReturn);
+        var back = Tweens.DOAnchorPos(dragged.node, dragged.Pos, BoardTimings.DropReturn);
         back.OnComplete(() =>
         {
             dragged.IsDrag = false;

@@ -60,11 +60,11 @@ public sealed partial class MahjongBoardView
         var seq = tm.Sequence();
         foreach (var copy in new[] { pair.left, pair.right })
         {
-            seq.Join(tm.Rotate(copy, -360f, BoardTimings.AutoWinSpin));
+            seq.Join(tm.DORotate(copy, -360f, BoardTimings.AutoWinSpin));
             var y = copy.AnchoredPosition.Y;
             var jump = tm.Sequence();
-            jump.Append(tm.MoveY(copy, y + BoardTimings.AutoWinJump, BoardTimings.AutoWinSpin / 2f).SetEase(Ease.OutQuad));
-            jump.Append(tm.MoveY(copy, y, BoardTimings.AutoWinSpin / 2f).SetEase(Ease.InQuad));
+            jump.Append(tm.DOAnchorPosY(copy, y + BoardTimings.AutoWinJump, BoardTimings.AutoWinSpin / 2f).SetEase(Ease.OutQuad));
+            jump.Append(tm.DOAnchorPosY(copy, y, BoardTimings.AutoWinSpin / 2f).SetEase(Ease.InQuad));
             seq.Join(jump);
         }
         return seq;
@@ -104,8 +104,8 @@ public sealed partial class MahjongBoardView
         });
         var k = Scale;
         var group = pair.node.GetComponent<CanvasGroup>()!;
-        seq.Append(tm.Scale(pair.node, BoardTimings.RemovePairScale * k, BoardTimings.RemovePairShrink));
-        seq.Append(tm.Fade(group, 0f, BoardTimings.RemovePairFade));
+        seq.Append(tm.DOScale(pair.node, BoardTimings.RemovePairScale * k, BoardTimings.RemovePairShrink));
+        seq.Append(tm.DOFade(group, 0f, BoardTimings.RemovePairFade));
         seq.OnComplete(() =>
         {
             DestroyPair(pair.node);
@@ -155,7 +155,7 @@ public sealed partial class MahjongBoardView
             copy.SetAsLastSibling();
             var marker = Pools.TakeAutoMerge(copy);
             marker.SetActive(true);
-            seq.Join(tm.Scale(copy, 1.2f, BoardTimings.BonusGrow).SetEase(Ease.OutSine));
+            seq.Join(tm.DOScale(copy, 1.2f, BoardTimings.BonusGrow).SetEase(Ease.OutSine));
             seq.Join(InkTrail.Fly(screen.effectContent, fromWorld, copy.WorldPosition, BoardTimings.BonusTrail));
         }
         seq.AppendInterval(BoardTimings.BonusAfterTrail);

@@ -67,8 +67,8 @@ public sealed partial class MahjongBoardView
             if (t.layerShadow != null) t.layerShadow.AnchoredPosition = start;
             t.node.SetActive(true);
             delay = i * random.Range(BoardTimings.PlayInStepMin, BoardTimings.PlayInStepMax);
-            var move = tm.Move(t.node, t.Pos, BoardTimings.PlayInMove).SetDelay(delay);
-            if (t.layerShadow != null) tm.Move(t.layerShadow, t.Pos, BoardTimings.PlayInMove).SetDelay(delay);
+            var move = tm.DOAnchorPos(t.node, t.Pos, BoardTimings.PlayInMove).SetDelay(delay);
+            if (t.layerShadow != null) tm.DOAnchorPos(t.layerShadow, t.Pos, BoardTimings.PlayInMove).SetDelay(delay);
             move.OnComplete(() =>
             {
                 arrived++;

@@ -89,14 +89,14 @@ public sealed class BottomPanelController
         target.LocalRotation = 0f;
         if (!active) return;
         var s = tm.Sequence().SetTarget(target).SetId(type);
-        s.Append(tm.Scale(target, 1.2f, 0.3f));
+        s.Append(tm.DOScale(target, 1.2f, 0.3f));
         for (var k = 0; k < 2; k++)
         {
-            s.Append(tm.Rotate(target, -10f, 0.05f));
-            s.Append(tm.Rotate(target, 20f, 0.1f));
-            s.Append(tm.Rotate(target, 0f, 0.05f));
+            s.Append(tm.DORotate(target, -10f, 0.05f));
+            s.Append(tm.DORotate(target, 20f, 0.1f));
+            s.Append(tm.DORotate(target, 0f, 0.05f));
         }
-        s.Append(tm.Scale(target, 1f, 0.3f));
+        s.Append(tm.DOScale(target, 1f, 0.3f));
         s.AppendInterval(0.1f);
         s.SetLoops(-1);
         rotations[type] = s;
@@ -111,7 +111,7 @@ public sealed class BottomPanelController
         shinyLoop = null;
         hintShiny.BorderColor = hintShiny.BorderColor with { A = 0f };
         if (!active) return;
-        shinyLoop = UIRuntime.Tweens.Value(0f, 1f, 0.6f, a => hintShiny.BorderColor = hintShiny.BorderColor with { A = a })
+        shinyLoop = UIRuntime.Tweens.Virtual(0f, 1f, 0.6f, a => hintShiny.BorderColor = hintShiny.BorderColor with { A = a })
             .SetLoops(-1, LoopType.Yoyo).SetTarget(hintShiny.Node);
     }
 

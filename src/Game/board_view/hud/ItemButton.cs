@@ -127,13 +127,13 @@ public sealed class ItemButton : InteractiveArea
     {
         if (isDisable) return;
         Tint(downColor);
-        UIRuntime.Tweens.Scale(Node, 0.98f, 0.1f).SetEase(Ease.InSine);
+        UIRuntime.Tweens.DOScale(Node, 0.98f, 0.1f).SetEase(Ease.InSine);
     }
 
     public override void OnPointerUpUI()
     {
         if (!isDisable) Tint(upColor);
-        UIRuntime.Tweens.Scale(Node, 1f, 0.1f).SetEase(Ease.OutSine);
+        UIRuntime.Tweens.DOScale(Node, 1f, 0.1f).SetEase(Ease.OutSine);
     }
 
     private void Tint(Color color)

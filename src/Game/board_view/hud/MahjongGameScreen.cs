@@ -224,8 +224,8 @@ public sealed partial class MahjongGameScreen
             var landscape = IsLandscape;
             topContent.AnchoredPosition = topHome + (landscape ? new Vector2(-400f, 0f) : new Vector2(0f, 400f));
             bottomContent.AnchoredPosition = bottomHome + (landscape ? new Vector2(400f, 0f) : new Vector2(0f, -400f));
-            tm.Move(topContent, topHome, 0.25f).SetEase(Ease.InOutQuad);
-            tm.Move(bottomContent, bottomHome, 0.25f).SetEase(Ease.InOutQuad).OnComplete(() =>
+            tm.DOAnchorPos(topContent, topHome, 0.25f).SetEase(Ease.InOutQuad);
+            tm.DOAnchorPos(bottomContent, bottomHome, 0.25f).SetEase(Ease.InOutQuad).OnComplete(() =>
             {
                 adaptation = true;
                 MahjongGameManager.Instance.GameController.ShowMahjong();
@@ -239,9 +239,9 @@ public sealed partial class MahjongGameScreen
             return;
         }
         var land = IsLandscape;
-        tm.Move(topContent, topHome + (land ? new Vector2(-400f, 0f) : new Vector2(0f, 400f)), 0.3f).SetEase(Ease.InOutQuad);
-        tm.Move(bottomContent, bottomHome + (land ? new Vector2(400f, 0f) : new Vector2(0f, -400f)), 0.3f).SetEase(Ease.InOutQuad);
-        tm.Scale(mahjongPanelRect, 0.7f, 0.5f).SetEase(Ease.OutSine).OnComplete(() =>
+        tm.DOAnchorPos(topContent, topHome + (land ? new Vector2(-400f, 0f) : new Vector2(0f, 400f)), 0.3f).SetEase(Ease.InOutQuad);
+        tm.DOAnchorPos(bottomContent, bottomHome + (land ? new Vector2(400f, 0f) : new Vector2(0f, -400f)), 0.3f).SetEase(Ease.InOutQuad);
+        tm.DOScale(mahjongPanelRect, 0.7f, 0.5f).SetEase(Ease.OutSine).OnComplete(() =>
         {
             root.SetActive(false);
             topContent.AnchoredPosition = topHome;
@@ -249,7 +249,7 @@ public sealed partial class MahjongGameScreen
         });
         cover.SetActive(true);
         coverImage.Color = coverImage.Color with { A = 0f };
-        tm.Fade(coverImage, 0.25f, 0.5f).OnComplete(() => cover.SetActive(false));
+        tm.DOFade(coverImage, 0.25f, 0.5f).OnComplete(() => cover.SetActive(false));
     }
 
     /// <summary>

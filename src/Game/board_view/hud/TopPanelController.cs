@@ -158,14 +158,14 @@ public sealed class TopPanelController
         scoreValue = HudTexts.ScoreTarget(scoreValue, addScore);
         var target = scoreValue;
         var tm = UIRuntime.Tweens;
-        scoreTween = tm.Value(from, target, 0.4f, v => SetScore((int)MathF.Round(v))).SetTarget(score.Node)
+        scoreTween = tm.Virtual(from, target, 0.4f, v => SetScore((int)MathF.Round(v))).SetTarget(score.Node)
             .OnComplete(() => SetScore(target));
         if (comboNum < 3) return;
         comboAnim.Light();
         scoreSeq?.Kill();
         var seq = tm.Sequence().SetTarget(scoreTrans);
-        seq.Append(tm.Scale(scoreTrans, 1.5f, 0.1f).SetEase(Ease.InSine));
-        seq.Append(tm.Scale(scoreTrans, 1f, 0.4f).SetEase(Ease.OutSine));
+        seq.Append(tm.DOScale(scoreTrans, 1.5f, 0.1f).SetEase(Ease.InSine));
+        seq.Append(tm.DOScale(scoreTrans, 1f, 0.4f).SetEase(Ease.OutSine));
         scoreSeq = seq;
     }
 

@@ -35,6 +35,6 @@ public static class GuideHand
         var tm = UIRuntime.Tweens;
         tm.KillTweensOf(hand);
         hand.LocalScale = Vector2.One;
-        tm.Scale(hand, 0.85f, 0.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        tm.DOScale(hand, 0.85f, 0.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 }

@@ -64,7 +64,7 @@ public sealed class MahjongEffectController : PoolableUI
         glow.Node.SetActive(true);
         var full = glow.Sprite == null ? 0.35f : 1f;
         glow.Color = glow.Color with { A = full };
-        return tm.Value(full, full * 0.55f, 0.7f, a => glow.Color = glow.Color with { A = a })
+        return tm.Virtual(full, full * 0.55f, 0.7f, a => glow.Color = glow.Color with { A = a })
             .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(glow.Node);
     }
 

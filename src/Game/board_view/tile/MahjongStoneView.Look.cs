@@ -1,3 +1,4 @@
+using System.Numerics;
 using Data;
 using Features.Journey;
 using Mahjong.Data;
@@ -59,9 +60,9 @@ public sealed partial class MahjongStoneView
             matchBackSeq?.Kill();
             var tm = Tweens;
             var seq = tm.Sequence().SetTarget(content);
-            seq.Append(tm.ScaleX(content, BoardTimings.FlipSqueeze, half).SetEase(Ease.OutSine));
+            seq.Append(tm.DOScale(content, new Vector2(BoardTimings.FlipSqueeze, 1f), half).SetEase(Ease.OutSine));
             seq.AppendCallback(() => UpdateMatchBackSprite(selected));
-            seq.Append(tm.ScaleX(content, 1f, half).SetEase(Ease.OutSine));
+            seq.Append(tm.DOScale(content, Vector2.One, half).SetEase(Ease.OutSine));
             seq.OnComplete(() =>
             {
                 inAnim = false;
@@ -113,8 +114,8 @@ public sealed partial class MahjongStoneView
     {
         var tm = Tweens;
         var seq = tm.Sequence().SetTarget(mahjong.Bg.Node);
-        seq.Append(tm.Tint(mahjong.Bg, color, duration));
-        seq.Join(tm.Tint(mahjong.Suit, color, duration));
+        seq.Append(tm.DOColor(mahjong.Bg, color, duration));
+        seq.Join(tm.DOColor(mahjong.Suit, color, duration));
         return seq;
     }
 

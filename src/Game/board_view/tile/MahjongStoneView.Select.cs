@@ -27,8 +27,8 @@ public sealed partial class MahjongStoneView
                 {
                     var tm = Tweens;
                     var seq = tm.Sequence().SetTarget(content);
-                    seq.Append(tm.MoveX(content, x, BoardTimings.SelectSlide));
-                    if (layerShadow != null) seq.Join(tm.MoveX(layerShadow, Pos.X + x, BoardTimings.SelectSlide));
+                    seq.Append(tm.DOAnchorPosX(content, x, BoardTimings.SelectSlide));
+                    if (layerShadow != null) seq.Join(tm.DOAnchorPosX(layerShadow, Pos.X + x, BoardTimings.SelectSlide));
                     selectSequence = seq;
                 }
             }

@@ -27,7 +27,7 @@ public sealed partial class MahjongStoneView
         var seq = tm.Sequence().SetTarget(node);
         for (var i = 0; i < BoardTimings.ShakeSteps; i++)
         {
-            seq.Append(tm.MoveX(node, baseX + MergeMath.ShakeOffset(i == BoardTimings.ShakeSteps - 1 ? BoardTimings.ShakeSteps : i), step));
+            seq.Append(tm.DOAnchorPosX(node, baseX + MergeMath.ShakeOffset(i == BoardTimings.ShakeSteps - 1 ? BoardTimings.ShakeSteps : i), step));
         }
         seq.OnComplete(() =>
         {
@@ -52,11 +52,11 @@ public sealed partial class MahjongStoneView
             guideSequence?.Kill();
             var bob = tm.Sequence().SetTarget(node);
             bob.AppendInterval(0.2f);
-            bob.Append(tm.MoveY(node, Pos.Y + 40f, 0.5f));
-            bob.Append(tm.Rotate(node, -5f, 0.05f).SetEase(Ease.Linear));
-            bob.Append(tm.Rotate(node, 10f, 0.1f).SetEase(Ease.Linear));
-            bob.Append(tm.Rotate(node, 0f, 0.05f).SetEase(Ease.Linear));
-            bob.Append(tm.MoveY(node, Pos.Y, 0.5f));
+            bob.Append(tm.DOAnchorPosY(node, Pos.Y + 40f, 0.5f));
+            bob.Append(tm.DORotate(node, -5f, 0.05f).SetEase(Ease.Linear));
+            bob.Append(tm.DORotate(node, 10f, 0.1f).SetEase(Ease.Linear));
+            bob.Append(tm.DORotate(node, 0f, 0.05f).SetEase(Ease.Linear));
+            bob.Append(tm.DOAnchorPosY(node, Pos.Y, 0.5f));
             bob.SetLoops(-1);
             guideSequence = bob;
         }

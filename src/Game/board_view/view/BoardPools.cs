@@ -1,6 +1,7 @@
 using System.Numerics;
 using Data;
 using Tessel.Engine.Scene;
+using Tessel.Engine.Tweening;
 using Tessel.Engine.UI;
 
 namespace Mahjong.UI;
@@ -107,7 +108,7 @@ public sealed class BoardPools
         marker.SetParent(parent);
         marker.AnchoredPosition = Vector2.Zero;
         Tessel.Engine.Tweening.TweenSettingsExtensions.SetLoops(
-            UIRuntime.Tweens.Scale(marker, 1.08f, 0.3f), -1, Tessel.Engine.Tweening.LoopType.Yoyo);
+            UIRuntime.Tweens.DOScale(marker, 1.08f, 0.3f), -1, Tessel.Engine.Tweening.LoopType.Yoyo);
         return marker;
     }
 

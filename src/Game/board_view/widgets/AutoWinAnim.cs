@@ -17,9 +17,9 @@ public static class AutoWinAnim
         group.Alpha = 0f;
         node.LocalScale = new Vector2(1f, screen.IsLandscape ? 0.75f : 1f);
         var s = tm.Sequence().SetTarget(node);
-        s.Append(tm.Fade(group, 1f, 0.2f));
+        s.Append(tm.DOFade(group, 1f, 0.2f));
         s.AppendInterval(1.8f);
-        s.Append(tm.Fade(group, 0f, 0.5f));
+        s.Append(tm.DOFade(group, 0f, 0.5f));
         s.OnComplete(() =>
         {
             screen.SetAdaptation(true);

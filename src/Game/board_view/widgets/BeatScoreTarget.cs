@@ -17,13 +17,13 @@ public static class BeatScoreTarget
         screen.BlockInput(true);
         var tm = UIRuntime.Tweens;
         var s = tm.Sequence().SetTarget(node);
-        s.Append(tm.Scale(node, 1.05f, 0.2f));
-        s.Join(tm.Fade(group, 1f, 0.2f));
-        s.Append(tm.Scale(node, 1f, 0.2f));
+        s.Append(tm.DOScale(node, 1.05f, 0.2f));
+        s.Join(tm.DOFade(group, 1f, 0.2f));
+        s.Append(tm.DOScale(node, 1f, 0.2f));
         s.AppendInterval(0.5f);
-        s.Append(tm.Scale(node, 1.05f, 0.2f));
-        s.Append(tm.Scale(node, 0.5f, 0.2f));
-        s.Join(tm.Fade(group, 0f, 0.2f));
+        s.Append(tm.DOScale(node, 1.05f, 0.2f));
+        s.Append(tm.DOScale(node, 0.5f, 0.2f));
+        s.Join(tm.DOFade(group, 0f, 0.2f));
         s.OnComplete(() =>
         {
             screen.BlockInput(false);

@@ -39,10 +39,10 @@ public sealed class ComboAnim
         numCanvasGroup.Alpha = 0f;
         node.LocalScale = new Vector2(0.8f, 0.8f);
         var s = tm.Sequence().SetTarget(node);
-        s.Append(tm.Scale(node, 1f, 0.2f).SetEase(Ease.OutBack));
-        s.Insert(1f / 15f, tm.Fade(numCanvasGroup, 1f, 1f / 15f));
+        s.Append(tm.DOScale(node, 1f, 0.2f).SetEase(Ease.OutBack));
+        s.Insert(1f / 15f, tm.DOFade(numCanvasGroup, 1f, 1f / 15f));
         s.AppendInterval(0.5f);
-        s.Append(tm.Fade(numCanvasGroup, 0f, 0.3f));
+        s.Append(tm.DOFade(numCanvasGroup, 0f, 0.3f));
         s.OnComplete(Hide);
         seq = s;
     }
@@ -59,6 +59,6 @@ public sealed class ComboAnim
         var tm = UIRuntime.Tweens;
         tm.KillTweensOf(light.Node);
         light.Color = light.Color with { A = 0.6f };
-        tm.Fade(light, 0f, 0.5f);
+        tm.DOFade(light, 0f, 0.5f);
     }
 }

@@ -33,7 +33,7 @@ public sealed class ComboEffect
         canvasGroup.Alpha = 1f;
         var s = tm.Sequence().SetTarget(node);
         s.AppendInterval(0.5f);
-        s.Append(tm.Fade(canvasGroup, 0f, 0.5f).SetEase(Ease.OutSine));
+        s.Append(tm.DOFade(canvasGroup, 0f, 0.5f).SetEase(Ease.OutSine));
         seq = s;
     }
 

@@ -24,11 +24,11 @@ public static class ComboTextAnim
         var tm = UIRuntime.Tweens;
         node.LocalScale = new Vector2(0.4f, 0.4f);
         var s = tm.Sequence().SetTarget(node);
-        s.Append(tm.Scale(node, 1.1f, 0.25f).SetEase(Ease.OutBack));
-        s.Append(tm.Scale(node, 1f, 0.15f));
+        s.Append(tm.DOScale(node, 1.1f, 0.25f).SetEase(Ease.OutBack));
+        s.Append(tm.DOScale(node, 1f, 0.15f));
         s.AppendInterval(0.5f);
-        s.Append(tm.MoveY(node, pos.Y + 60f, 0.35f));
-        s.Join(tm.Fade(group, 0f, 0.35f));
+        s.Append(tm.DOAnchorPosY(node, pos.Y + 60f, 0.35f));
+        s.Join(tm.DOFade(group, 0f, 0.35f));
         s.OnComplete(node.Destroy);
         return node;
     }

@@ -66,8 +66,8 @@ public sealed class GuideGroup
         labelContent.AnchoredPosition = labelContent.AnchoredPosition with { Y = home + 150f };
         labelGroup.Alpha = 0f;
         var s = tm.Sequence().SetTarget(labelContent);
-        s.Append(tm.MoveY(labelContent, home, 0.33f));
-        s.Join(tm.Fade(labelGroup, 1f, 0.33f));
+        s.Append(tm.DOAnchorPosY(labelContent, home, 0.33f));
+        s.Join(tm.DOFade(labelGroup, 1f, 0.33f));
         if (index == 0)
         {
             s.AppendCallback(() =>
@@ -80,7 +80,7 @@ public sealed class GuideGroup
             s.AppendInterval(0.33f);
             s.AppendCallback(() =>
             {
-                handSeq = tm.Scale(hand, 1.1f, 0.5f).SetLoops(-1, LoopType.Yoyo).SetTarget(hand);
+                handSeq = tm.DOScale(hand, 1.1f, 0.5f).SetLoops(-1, LoopType.Yoyo).SetTarget(hand);
             });
         }
     }
@@ -105,7 +105,7 @@ public sealed class GuideGroup
     /// <summary>Fades the text out before the next board.</summary>
     public void FadeLabel(float duration, Action then)
     {
-        UIRuntime.Tweens.Fade(labelGroup, 0f, duration).OnComplete(then);
+        UIRuntime.Tweens.DOFade(labelGroup, 0f, duration).OnComplete(then);
     }
 
     public void Hide()

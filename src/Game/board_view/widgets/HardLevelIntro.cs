@@ -23,10 +23,10 @@ public static class HardLevelIntro
         node.LocalScale = new Vector2(1f, 0.2f);
         var tm = UIRuntime.Tweens;
         var s = tm.Sequence().SetTarget(node);
-        s.Append(tm.Fade(group, 1f, 0.25f));
+        s.Append(tm.DOFade(group, 1f, 0.25f));
         s.Join(tm.To(() => node.LocalScale.Y, v => node.LocalScale = node.LocalScale with { Y = v }, 1f, 0.25f).SetEase(Ease.OutBack));
         s.AppendInterval(Duration - 0.55f);
-        s.Append(tm.Fade(group, 0f, 0.3f));
+        s.Append(tm.DOFade(group, 0f, 0.3f));
         s.OnComplete(() =>
         {
             node.Destroy();

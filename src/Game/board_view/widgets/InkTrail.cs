@@ -18,7 +18,7 @@ public static class InkTrail
         node.AnchoredPosition = from;
         var control = (from + to) / 2f + new Vector2(0f, 300f);
         var tm = UIRuntime.Tweens;
-        return tm.Value(0f, 1f, duration, t =>
+        return tm.Virtual(0f, 1f, duration, t =>
         {
             var u = 1f - t;
             node.AnchoredPosition = u * u * from + 2f * u * t * control + t * t * to;

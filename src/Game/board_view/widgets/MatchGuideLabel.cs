@@ -40,11 +40,11 @@ public sealed class MatchGuideLabel
         node.SetActive(true);
         var tm = UIRuntime.Tweens;
         var s = tm.Sequence().SetTarget(node);
-        s.Append(tm.Fade(canvasGroup, 1f, 0.3f));
+        s.Append(tm.DOFade(canvasGroup, 1f, 0.3f));
         if (!holdon)
         {
             s.AppendInterval(1.5f);
-            s.Append(tm.Fade(canvasGroup, 0f, 0.3f));
+            s.Append(tm.DOFade(canvasGroup, 0f, 0.3f));
             s.AppendCallback(() => node.SetActive(false));
         }
     }

@@ -40,8 +40,8 @@ public sealed class MergeBurst
         {
             var a = i * MathF.Tau / petals.Count;
             var p = petals[i];
-            s.Join(tm.Move(p.Node, new Vector2(MathF.Cos(a), MathF.Sin(a)) * 220f, 0.45f).SetEase(Ease.OutQuad));
-            s.Join(tm.Fade(p, 0f, 0.45f).SetEase(Ease.InQuad));
+            s.Join(tm.DOAnchorPos(p.Node, new Vector2(MathF.Cos(a), MathF.Sin(a)) * 220f, 0.45f).SetEase(Ease.OutQuad));
+            s.Join(tm.DOFade(p, 0f, 0.45f).SetEase(Ease.InQuad));
         }
         s.OnComplete(() =>
         {

@@ -24,10 +24,10 @@ public static class MessageToast
         var tm = UIRuntime.Tweens;
         group.Alpha = 0f;
         var s = tm.Sequence().SetTarget(node);
-        s.Append(tm.Fade(group, 1f, 0.15f));
+        s.Append(tm.DOFade(group, 1f, 0.15f));
         s.AppendInterval(1.2f);
-        s.Append(tm.MoveY(node, local.Y + 40f, 0.3f));
-        s.Join(tm.Fade(group, 0f, 0.3f));
+        s.Append(tm.DOAnchorPosY(node, local.Y + 40f, 0.3f));
+        s.Join(tm.DOFade(group, 0f, 0.3f));
         s.OnComplete(node.Destroy);
         return node;
     }

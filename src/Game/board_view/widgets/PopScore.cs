@@ -29,18 +29,18 @@ public static class PopScore
         node.LocalScale = new Vector2(0.3f, 0.3f);
         group.Alpha = 0.5f;
         var s = tm.Sequence().SetTarget(node);
-        s.Append(tm.Fade(group, 1f, 1f / 6f).SetEase(Ease.InSine));
-        s.Join(tm.Scale(node, 1.1f, 1f / 6f).SetEase(Ease.InSine));
-        s.Append(tm.Scale(node, 1f, 0.2f));
+        s.Append(tm.DOFade(group, 1f, 1f / 6f).SetEase(Ease.InSine));
+        s.Join(tm.DOScale(node, 1.1f, 1f / 6f).SetEase(Ease.InSine));
+        s.Append(tm.DOScale(node, 1f, 0.2f));
         s.AppendInterval(0.1f);
         if (score > 0)
         {
-            s.Append(tm.Scale(node, 0.3f, 2f / 15f).SetEase(Ease.OutSine));
+            s.Append(tm.DOScale(node, 0.3f, 2f / 15f).SetEase(Ease.OutSine));
         }
         else
         {
-            s.Append(tm.MoveY(node, pos.Y + 50f, 1f / 3f));
-            s.Join(tm.Fade(group, 0f, 2f / 15f));
+            s.Append(tm.DOAnchorPosY(node, pos.Y + 50f, 1f / 3f));
+            s.Join(tm.DOFade(group, 0f, 2f / 15f));
         }
         s.OnComplete(node.Destroy);
         return s;

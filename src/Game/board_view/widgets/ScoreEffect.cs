@@ -24,11 +24,11 @@ public static class ScoreEffect
         var tm = UIRuntime.Tweens;
         var s = tm.Sequence().SetTarget(node);
         s.AppendInterval(7f / 15f);
-        s.Append(tm.Scale(fx, 1f, 0.1f));
-        s.Append(tm.Move(node, target, 0.5f).SetEase(Ease.InOutSine));
-        s.Join(tm.Scale(fx, 0.5f, 0.5f));
+        s.Append(tm.DOScale(fx, 1f, 0.1f));
+        s.Append(tm.DOAnchorPos(node, target, 0.5f).SetEase(Ease.InOutSine));
+        s.Join(tm.DOScale(fx, 0.5f, 0.5f));
         s.InsertCallback(Arrival, callback);
-        s.Append(tm.Fade(group, 0f, 0.2f));
+        s.Append(tm.DOFade(group, 0f, 0.2f));
         s.OnComplete(node.Destroy);
         return s;
     }

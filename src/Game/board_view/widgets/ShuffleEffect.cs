@@ -16,8 +16,8 @@ public static class ShuffleEffect
         ring.BorderWidth = 18f;
         ring.BorderColor = Ui.Gold with { A = 0.8f };
         var tm = UIRuntime.Tweens;
-        tm.Rotate(ring.Node, -360f, 0.8f).SetEase(Ease.Linear).SetLoops(-1);
-        tm.Scale(ring.Node, 1.3f, 0.8f).SetLoops(-1, LoopType.Yoyo);
+        tm.DORotate(ring.Node, -360f, 0.8f).SetEase(Ease.Linear).SetLoops(-1);
+        tm.DOScale(ring.Node, 1.3f, 0.8f).SetLoops(-1, LoopType.Yoyo);
         return ring.Node;
     }
 }

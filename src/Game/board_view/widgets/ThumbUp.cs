@@ -17,9 +17,9 @@ public static class ThumbUp
         node.LocalScale = new Vector2(0.3f, 0.3f);
         var tm = UIRuntime.Tweens;
         var s = tm.Sequence().SetTarget(node);
-        s.Append(tm.Scale(node, 1f, 0.25f).SetEase(Ease.OutBack));
+        s.Append(tm.DOScale(node, 1f, 0.25f).SetEase(Ease.OutBack));
         s.AppendInterval(0.45f);
-        s.Append(tm.Fade(label, 0f, 0.3f));
+        s.Append(tm.DOFade(label, 0f, 0.3f));
         s.OnComplete(node.Destroy);
     }
 }

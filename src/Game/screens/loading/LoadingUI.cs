@@ -100,7 +100,7 @@ public sealed class LoadingUI
     /// <summary>Shows the screen (fading in over 0.3 s), then runs the loading routine.</summary>
     public void EnterGame()
     {
-        UIRuntime.Tweens.Fade(canvasGroup, 1f, 0.3f).OnComplete(StartLoading);
+        UIRuntime.Tweens.DOFade(canvasGroup, 1f, 0.3f).OnComplete(StartLoading);
     }
 
     private void StartLoading()
@@ -131,7 +131,7 @@ public sealed class LoadingUI
         progressPercent.Text = "99%";
         openNext();
         node.SetAsLastSibling();
-        UIRuntime.Tweens.Fade(canvasGroup, 0f, 0.5f).OnComplete(() =>
+        UIRuntime.Tweens.DOFade(canvasGroup, 0f, 0.5f).OnComplete(() =>
         {
             node.Destroy();
             destroyed();

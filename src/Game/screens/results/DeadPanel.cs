@@ -82,8 +82,8 @@ public sealed class DeadPanel : PopUpPanel
         var tm = Tweens;
         btnSeq?.Kill();
         var s = tm.Sequence().SetTarget(target);
-        s.Append(tm.Scale(target, 1.1f, 1f).SetEase(Ease.OutSine));
-        s.Append(tm.Scale(target, 1f, 1f).SetEase(Ease.InSine));
+        s.Append(tm.DOScale(target, 1.1f, 1f).SetEase(Ease.OutSine));
+        s.Append(tm.DOScale(target, 1f, 1f).SetEase(Ease.InSine));
         s.SetLoops(-1);
         btnSeq = s;
     }
@@ -138,7 +138,7 @@ public sealed class DeadPanel : PopUpPanel
     public void Hold(bool down)
     {
         var tm = Tweens;
-        tm.Fade(maskShape, down ? 0f : 0.6f, 0.2f);
+        tm.DOFade(maskShape, down ? 0f : 0.6f, 0.2f);
         tm.To(() => Content.GetOrAddComponent<CanvasGroup>().Alpha, v => Content.GetOrAddComponent<CanvasGroup>().Alpha = v, down ? 0f : 1f, 0.2f);
     }
 

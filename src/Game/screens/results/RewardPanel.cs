@@ -90,8 +90,8 @@ public sealed class RewardPanel : PopUpPanel
         item.SetActive(true);
         item.AnchoredPosition = from;
         item.LocalScale = new Vector2(0.5f, 0.5f);
-        tm.Move(item, to, popItemTime).SetEase(Ease.OutQuad);
-        tm.Scale(item, 1f, popItemTime).SetEase(Ease.OutQuad);
+        tm.DOAnchorPos(item, to, popItemTime).SetEase(Ease.OutQuad);
+        tm.DOScale(item, 1f, popItemTime).SetEase(Ease.OutQuad);
     }
 
     public void ShowRewardVideo()

@@ -27,7 +27,7 @@ public static class RewardedBreak
         var tm = UIRuntime.Tweens;
         var finished = false;
         var left = Duration;
-        var timer = tm.Value(Duration, 0f, Duration, v =>
+        var timer = tm.Virtual(Duration, 0f, Duration, v =>
         {
             left = v;
             count.Text = ((int)MathF.Ceiling(v)).ToString(CultureInfo.InvariantCulture);

@@ -138,19 +138,19 @@ public sealed class VictoryPanelController : PopUpPanel
         var tm = Tweens;
         var s = tm.Sequence().SetTarget(Content);
         title.Node.LocalScale = new Vector2(0.6f, 0.6f);
-        s.Append(tm.Scale(title.Node, 1f, 1f / 6f).SetEase(Ease.OutBack));
-        s.InsertCallback(19f / 30f, () => tm.Sequence().Append(tm.Scale(score.Node, 1.2f, 0.1f)).Append(tm.Scale(score.Node, 1f, 0.2f)));
+        s.Append(tm.DOScale(title.Node, 1f, 1f / 6f).SetEase(Ease.OutBack));
+        s.InsertCallback(19f / 30f, () => tm.Sequence().Append(tm.DOScale(score.Node, 1.2f, 0.1f)).Append(tm.DOScale(score.Node, 1f, 0.2f)));
         s.InsertCallback(1f, () =>
         {
             nextBtn.Node.SetActive(true);
             nextBtn.Node.LocalScale = Vector2.Zero;
-            tm.Scale(nextBtn.Node, 1f, 0.6f).SetEase(Ease.OutBack);
+            tm.DOScale(nextBtn.Node, 1f, 0.6f).SetEase(Ease.OutBack);
             if (gameType == Constants.GameType.Daily)
             {
                 ShowReward();
                 return;
             }
-            var grow = tm.Value(progressStart, progressStart + progressAddValue, 0.5f, SetBar).SetDelay(0.7f).SetTarget(progressFill);
+            var grow = tm.Virtual(progressStart, progressStart + progressAddValue, 0.5f, SetBar).SetDelay(0.7f).SetTarget(progressFill);
             grow.OnComplete(ShowReward);
         });
     }

@@ -111,8 +111,8 @@ public abstract class PopUpPanel
         var tm = Tweens;
         closeSeq?.Kill();
         var s = tm.Sequence().SetTarget(node);
-        s.Append(tm.Scale(Content, scale, 0.3f).SetEase(Ease.OutBack));
-        s.Join(tm.Fade(canvasGroup, 1f, 1f / 6f));
+        s.Append(tm.DOScale(Content, scale, 0.3f).SetEase(Ease.OutBack));
+        s.Join(tm.DOFade(canvasGroup, 1f, 1f / 6f));
         s.OnComplete(AfterShow);
         showSeq = s;
     }
@@ -147,8 +147,8 @@ public abstract class PopUpPanel
         showSeq?.Kill();
         var scale = Content.LocalScale.X;
         var s = tm.Sequence().SetTarget(node);
-        s.Append(tm.Scale(Content, scale * 0.5f, 0.3f).SetEase(Ease.InBack));
-        s.Insert(2f / 15f, tm.Fade(canvasGroup, 0f, 1f / 6f));
+        s.Append(tm.DOScale(Content, scale * 0.5f, 0.3f).SetEase(Ease.InBack));
+        s.Insert(2f / 15f, tm.DOFade(canvasGroup, 0f, 1f / 6f));
         s.OnComplete(AfterClose);
         closeSeq = s;
     }
@@ -164,7 +164,7 @@ public abstract class PopUpPanel
     public static Tween SetPopUpBtnSequence(Node trans)
     {
         trans.LocalScale = new Vector2(0.5f, 0.5f);
-        return Tweens.Scale(trans, 1f, 1f / 3f).SetEase(Ease.OutBack);
+        return Tweens.DOScale(trans, 1f, 1f / 3f).SetEase(Ease.OutBack);
     }
 
     /// <summary>The body plate of the popup.</summary>
