@@ -43,11 +43,13 @@ internal static class Program
 
             var startup = new List<double>();
             for (var round = 0; round < StartupRounds; round++) startup.Add(FirstFrameMilliseconds(atlasPath, folder));
+            // The first round pays for loading GL and the JIT, as a player's start does.
+            var cold = startup[0];
             startup.Sort();
 
             var (fps, medianMs) = FramesPerSecond(atlasPath, folder);
             Console.WriteLine($"render: {Sprites} textured sprites ({TileWidth}x{TileHeight}, turning) + 12 text lines at 1920x1080, vsync off: {fps:F0} frames/s (median frame {medianMs:F2} ms; target >= 120)");
-            Console.WriteLine($"startup: window open to first drawn frame, median of {StartupRounds}: {startup[startup.Count / 2]:F0} ms (min {startup[0]:F0}, max {startup[^1]:F0}; target <= 400)");
+            Console.WriteLine($"startup: window open to first drawn frame, median of {StartupRounds}: {startup[startup.Count / 2]:F0} ms (min {startup[0]:F0}, max {startup[^1]:F0}; first, cold: {cold:F0}; target <= 400)");
             return 0;
         }
         finally
