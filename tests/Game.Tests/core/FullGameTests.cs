@@ -159,6 +159,23 @@ public class FullGameTests
         Assert.Contains(PopUpType.Victory, play.Scene.popups);
     }
 
+    [Theory]
+    [InlineData(GameType.Journey, "ui,front,hide,ui,progress")]
+    [InlineData(GameType.Normal, "")]
+    public void TheJourneyTargetBarFollowsAJourneyGameOnly(GameType type, string calls)
+    {
+        using var play = Play.Begin("000.2.4.6,20.2.4.6*ABBACDDC");
+        play.Start(type, type == GameType.Journey ? DataManager.Instance.journeyLevel : 20);
+        Features.Message.MessageManager.Invoke(Features.Message.MessageDefine.MessageType.UpdateFront);
+        play.Manager.Restart();
+        Play.Settle();
+        var free = play.Tiles.Where(t => t.Active && t.JourneyTargetType == JourneyDefine.JourneyTargetType.None).ToList();
+        var pair = free.SelectMany(a => free.Where(b => b != a && b.GetRealSuit() == a.GetRealSuit()).Select(b => (a, b))).First();
+        play.Match(pair.a, pair.b);
+        play.Manager.UseUndo();
+        Assert.Equal(calls, string.Join(",", ((TopPanelSeam)GameSeams.Instance.TopPanel).journeyCalls));
+    }
+
     /// <summary>
     /// Two stacks: A B B A under unlock targets (suits 10, 11) under a free pair C C; and E E under
     /// an unlock target (12) under an F whose partner stands free beside the stacks.

@@ -14,6 +14,7 @@ public class MatchFlowTests
     [InlineData(FailAfterOne, GameStatus.Fail)]
     [InlineData("000.4.6+100+200+300*AEEBCD", GameStatus.Dead)]   // a tower of four is left with one free tile
     [InlineData("000.4.6+100*AEEA", GameStatus.Victory)]           // two tiles one on the other finish by themselves
+    [InlineData("000.4.6+100*AEEB", GameStatus.Dead)]              // two that do not match cannot, and one is free
     [InlineData("000.2.4.6*ABBA", GameStatus.Playing)]
     [InlineData("000.2*AA", GameStatus.Victory)]
     public void AMatchLeadsToTheStatusTheBoardLeaves(string layout, GameStatus expected)
@@ -24,11 +25,12 @@ public class MatchFlowTests
         play.Controller.SelectMahjong(b);
         if (expected == GameStatus.Victory && layout.Contains('+'))
             Assert.Equal(GameStatus.Auto, play.Controller.GameStatus);
+        if (expected == GameStatus.Dead) Assert.Equal(GameStatus.Dead, play.Controller.GameStatus);
         Play.Settle();
         if (expected == GameStatus.Dead)
         {
             // The failure sequence restarts a dead game at once with the same board.
-            Assert.Equal(6, play.Tiles.Count);
+            Assert.Equal(layout.Length - layout.IndexOf('*') - 1, play.Tiles.Count);
             Assert.Equal(GameStatus.Playing, play.Controller.GameStatus);
             Assert.DoesNotContain(PopUpType.Die, play.Scene.popups);
             return;

@@ -45,11 +45,17 @@ public class ScoreTests
     [InlineData(0, 1000, 1600, 79.06f)]
     [InlineData(0, 1, 41400, 0.49f)]
     [InlineData(0, 0, 0, 0f)]
+    // Single-precision rates just below and just above a halfway point (96.29499…, 90.56500…):
+    // they round by their exact value, not by a value scaled in single precision.
+    [InlineData(0, 6120, 6600, 96.29f)]
+    [InlineData(0, 16240, 19800, 90.57f)]
     public void BeatRate(int fc, int score, int maxScore, float expected)
     {
         using var game = TestGame.Begin();
         var record = new NormalGameData { fc = fc, Score = score };
-        record.SetMaxScore(maxScore == 1600 ? 5 : maxScore == 41400 ? 72 : 0);
+        var pairs = Enumerable.Range(0, 200).First(n => MahjongGameData.ComputeMaxScore(n) == maxScore);
+        record.SetMaxScore(pairs);
+        Assert.Equal(maxScore, record.MaxScore);
         Assert.Equal(expected, record.GetBeatRate());
     }
 

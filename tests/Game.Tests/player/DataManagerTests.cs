@@ -149,18 +149,25 @@ public class DataManagerTests
         data.LogLevelLtv(20, 45);
         data.LogLevelVideo(35, 4);
         data.LogVideoLevel(6, 40);
+        data.LogDayJourney(5, 41, [5, 7, 10, 15, 20, 30, 40, 41]);
+        data.LogDayJourney(5, 42, [5, 7, 10, 15, 20, 30, 40, 41]);
+        ((PlayerLifecycleSeam)GameSeams.Instance.Player).installDays = 5;
+        data.LogDayJourney(5, 41, [5, 7, 10, 15, 20, 30, 40, 41]);
+        data.LogDayLevel(5, 25, [25, 30, 35, 40]);
         Assert.Equal(
         [
             "af:grt_3d_level_20", "fb:grt_3d_level_20:mkt",
             "af:grt_level_20_ltv_20", "af:grt_level_20_ltv_30", "af:grt_level_20_ltv_40",
             "af:grt_level_35_video_2", "af:grt_level_35_video_3", "af:grt_level_35_video_4",
             "af:grt_level_30_video_6", "af:grt_level_35_video_6", "af:grt_level_40_video_6",
+            "af:grt_5d_journey_41",
         ], Platform.events.Select(e => e.channel + ":" + e.name + (e.key.Length > 0 ? ":" + e.key : "")));
     }
 
     [Theory]
     [InlineData(GameType.Normal, 19, 0, 0, "normal", "20", "level")]
     [InlineData(GameType.Normal, 19, 1, 0, "hard", "20", "level")]
+    [InlineData(GameType.Normal, 19, 0, 1, "0_0", "20", "level")]
     [InlineData(GameType.Daily, 31, 0, 0, "daily", "2-1", "daily")]
     [InlineData(GameType.Journey, 4, 0, 0, "journey", "1", "activity")]
     public void TheWonLevelRecordDescribesTheGame(GameType type, int level, int hard, int dynamic, string deal, string id, string dealType)

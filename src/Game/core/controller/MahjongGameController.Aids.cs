@@ -77,6 +77,7 @@ public sealed partial class MahjongGameController
             if (tile.IsRankTarget && GameData is NormalGameData normal) normal.rankProgress -= 1;
         }
         if (scoreStack.Count > 0) GameData.AddScore(-scoreStack.Pop());
+        if (GameType == Constants.GameType.Journey) Seams.TopPanel.SetJourneyProgress(GameData);
         GameData.AddUndoUseTimes();
         // The combo is broken before the save so a resumed game shows the combo that was left.
         GameData.fc = GameData.Score < 1 ? 1 : 0;

@@ -247,6 +247,7 @@ public sealed partial class MahjongGameController
         }
         seams.Platform.ShowInterstitialAds();
         seams.BottomPanel.UpdateInfo();
+        if (GameType == Constants.GameType.Journey) seams.TopPanel.UpdateJourneyUI(GameData);
         UpdateInfo(true);
         if (GameData.IsHard == 1)
         {
@@ -280,6 +281,9 @@ public sealed partial class MahjongGameController
         {
             case Constants.GameType.Normal:
                 Seams.Strategy.FailTimes += 1;
+                break;
+            case Constants.GameType.Journey:
+                Seams.TopPanel.HideJourneyUI();
                 break;
             case Constants.GameType.Daily:
                 DataManager.Instance.DailyLevel = -1;

@@ -57,7 +57,10 @@ public sealed partial class MahjongGameController
             return;
         }
         if (matchablePairs > 0 || autoList.Count > 0) GameStatus = Constants.GameStatus.Playing;
-        else if (mahjongList.Count == 2) GameStatus = Constants.GameStatus.Auto;
+        // Two tiles left finish by themselves only when they match; two that do not (a damaged
+        // board) would leave the automatic finish with nothing to match and the board shut.
+        else if (mahjongList.Count == 2 && mahjongList[0].GetRealSuit() == mahjongList[1].GetRealSuit())
+            GameStatus = Constants.GameStatus.Auto;
         else if (mahjongList.Count(t => t.Active) == 1) GameStatus = Constants.GameStatus.Dead;
         else GameStatus = Constants.GameStatus.Fail;
     }

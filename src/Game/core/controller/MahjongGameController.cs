@@ -67,6 +67,7 @@ public sealed partial class MahjongGameController
     {
         foreach (var tile in mahjongList) tile.UpdateSprite();
         foreach (var tile in removeStack) tile.UpdateSprite();
+        if (GameType == Constants.GameType.Journey) Seams.TopPanel.UpdateJourneyFront();
     }
 
     /// <summary>Forwards to the bottom panel.</summary>

@@ -40,8 +40,10 @@ public partial class MahjongGameData
         // A board without pairs has no best score to compare with.
         if (MaxScore <= 0) return 0f;
         var rate = MathF.Sqrt((float)Score / MaxScore) * 100f;
-        rate = MathF.Round(rate, 2, MidpointRounding.ToEven);
-        return Math.Min(rate, 99.99f);
+        // Rounded from the exact value of the single-precision rate: scaling by 100 in single
+        // precision would itself round, and could turn 96.29499… into a halfway case or past it.
+        var rounded = (float)Math.Round((double)rate, 2, MidpointRounding.ToEven);
+        return Math.Min(rounded, 99.99f);
     }
 
     /// <summary>Pushes the saved points onto <paramref name="stack"/>, oldest first, so the latest ends on top.</summary>

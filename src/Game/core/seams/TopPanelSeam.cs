@@ -1,4 +1,5 @@
 using Data;
+using Mahjong.Data;
 
 namespace Managers;
 
@@ -26,4 +27,15 @@ public sealed class TopPanelSeam : ITopPanelSeam
     }
 
     public void SetNavigationVisible(bool visible) => navigationVisible = visible;
+
+    /// <summary>What the Journey target bar was asked, in order: "ui", "progress", "front", "hide".</summary>
+    public readonly List<string> journeyCalls = [];
+
+    public void UpdateJourneyUI(MahjongGameData gameData) => journeyCalls.Add("ui");
+
+    public void SetJourneyProgress(MahjongGameData gameData) => journeyCalls.Add("progress");
+
+    public void UpdateJourneyFront() => journeyCalls.Add("front");
+
+    public void HideJourneyUI() => journeyCalls.Add("hide");
 }
