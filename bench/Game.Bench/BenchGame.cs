@@ -13,20 +13,27 @@ internal sealed class BenchGame : IDisposable
     private readonly GameContext context;
     private readonly string folder;
 
+    private readonly SqliteKeyValueStore store;
+
     public BenchGame(string layout, int seed)
     {
         folder = Path.Combine(Path.GetTempPath(), "tessel-bench", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
         var dispatcher = new QueueDispatcher();
+        var clock = new ManualClock();
+        var log = new ListLog();
+        // The settings store the desktop game uses, so the level counters written during a game cost what they cost there.
+        store = new SqliteKeyValueStore(Path.Combine(folder, "settings.db"), log, clock);
         context = GameContext.Begin(new EngineServices
         {
-            Clock = new ManualClock(),
+            Clock = clock,
             Random = new SeededRandom(seed),
-            Store = new MemoryKeyValueStore(),
+            Store = store,
             DataFolder = new DataFolder(folder),
             Dispatcher = dispatcher,
             Web = new OfflineWebRequests(dispatcher),
             TextAssets = new MapTextAssets(),
-            Log = new ListLog(),
+            Log = log,
         });
         GameSeams.Instance.LevelLibrary = new FixedLayout(layout);
         DataManager.Instance.NeedGuide = false;
@@ -56,6 +63,7 @@ internal sealed class BenchGame : IDisposable
     public void Dispose()
     {
         context.Dispose();
+        store.Dispose();
         try
         {
             Directory.Delete(folder, recursive: true);

@@ -13,6 +13,8 @@ internal static class CoreBenchmarks
         var layout = BenchGame.Heap144();
         Console.WriteLine("Game core figures (median of repeated runs, Release):");
         Report("TurningPointUtil.IsTurningPoint, 144-tile board mid-game (72 tiles left)", TurningPoint(layout), 0.2);
+        Report("TurningPointUtil.IsTurningPoint, every position from 96 to 48 tiles left in 10 games (median per position)",
+            TurningPointPositions(layout), 0.2, showMax: true);
         Report("MahjongShuffleUtils.Shuffle of 144 tiles", Shuffle(layout), 0.5);
         Report("whole 72-pair game through SelectMahjong, saving after every match", WholeGame(layout), 50);
     }
@@ -31,6 +33,31 @@ internal static class CoreBenchmarks
         var tiles = game.Controller.mahjongList;
         if (tiles.Count != 72) throw new InvalidOperationException("the board is not at mid-game");
         return Measure(3000, () => TurningPointUtil.IsTurningPoint(tiles));
+    }
+
+    /// <summary>The look-ahead at each position of the middle of the game, so no single lucky board sets the figure.</summary>
+    private static double[] TurningPointPositions(string layout)
+    {
+        var perPosition = new List<double>();
+        for (var run = 0; run < 10; run++)
+        {
+            using var game = new BenchGame(layout, 500 + run);
+            game.Start(20);
+            foreach (var (a, b) in game.Redeal())
+            {
+                var tiles = game.Controller.mahjongList;
+                if (tiles.Count is <= 96 and >= 48)
+                {
+                    var times = Measure(200, () => TurningPointUtil.IsTurningPoint(tiles));
+                    Array.Sort(times);
+                    perPosition.Add(times[times.Length / 2]);
+                }
+                game.Controller.SelectMahjong(a);
+                game.Controller.SelectMahjong(b);
+                InstantBoardController.Settle();
+            }
+        }
+        return [.. perPosition];
     }
 
     private static double[] Shuffle(string layout)
@@ -79,13 +106,14 @@ internal static class CoreBenchmarks
         return times;
     }
 
-    private static void Report(string name, double[] times, double budgetMs)
+    private static void Report(string name, double[] times, double budgetMs, bool showMax = false)
     {
         Array.Sort(times);
         var median = times[times.Length / 2];
         var p99 = times[(int)(times.Length * 0.99)];
+        var max = showMax ? string.Format(CultureInfo.InvariantCulture, ", max {0:0.0000} ms", times[^1]) : "";
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "  {0}: median {1:0.0000} ms, p99 {2:0.0000} ms over {3} runs (budget {4} ms) {5}",
-            name, median, p99, times.Length, budgetMs, median <= budgetMs ? "ok" : "OVER"));
+            "  {0}: median {1:0.0000} ms, p99 {2:0.0000} ms{3} over {4} runs (budget {5} ms) {6}",
+            name, median, p99, max, times.Length, budgetMs, median <= budgetMs ? "ok" : "OVER"));
     }
 }

@@ -84,7 +84,11 @@ public sealed class MahjongStoneData
     public MahjongStoneData Clone() => (MahjongStoneData)MemberwiseClone();
 
     public override string ToString() =>
-        string.Format(CultureInfo.InvariantCulture, "{0},{1},{2},{3}.", GetPosition(), suit, (int)journeyTargetType, (int)mahjongType);
+        string.Create(CultureInfo.InvariantCulture, $"{GetPosition()},{suit},{(int)journeyTargetType},{(int)mahjongType}.");
+
+    /// <summary>Appends the record text to <paramref name="text"/> without a string of its own (a board is saved after every match).</summary>
+    public void AppendTo(System.Text.StringBuilder text) =>
+        text.Append(CultureInfo.InvariantCulture, $"{GetPosition()},{suit},{(int)journeyTargetType},{(int)mahjongType}.");
 
     private static int ParseStrict(string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)

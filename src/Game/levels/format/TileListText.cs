@@ -47,7 +47,7 @@ public static class TileListText
     public static string Write(IEnumerable<MahjongStoneData> tiles)
     {
         var text = new StringBuilder();
-        foreach (var tile in tiles) text.Append(tile.ToString());
+        foreach (var tile in tiles) tile.AppendTo(text);
         return text.ToString();
     }
 
