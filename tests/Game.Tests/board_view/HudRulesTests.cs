@@ -64,8 +64,11 @@ public class HudRulesTests
     public void PortraitAndLandscapeGiveTheBoardWhatThePanelsLeave()
     {
         Assert.Equal((1920f - 32f - 300f - 400f, (1920f - 732f) / 2f + 400f - 960f), GameScreenLayout.Portrait(1920f, 32f, 300f, 400f));
-        Assert.Equal((1920f - 32f - 400f - 300f, (1920f - 732f) / 2f + 400f - 960f), GameScreenLayout.Landscape(1920f, 32f, 400f, 300f));
+        Assert.Equal((1920f - 32f - 400f - 300f, (1920f - 732f) / 2f + 32f + 400f - 960f), GameScreenLayout.Landscape(1920f, 32f, 400f, 300f));
         Assert.Equal(32f, GameScreenLayout.TopSafe(0f));
+        // The landscape board panel runs from the left column's inner edge to the right column's.
+        var (w, x) = GameScreenLayout.Landscape(1728f, 32f, 300f, 280f);
+        Assert.Equal((-864f + 32f + 300f, 864f - 280f), (x - w / 2f, x + w / 2f));
         Assert.Equal(new[] { -345.6f, 0f, 345.6f }, Enumerable.Range(0, 3).Select(i => MathF.Round(GameScreenLayout.PortraitButtonX(1080f, i), 3)));
     }
 }

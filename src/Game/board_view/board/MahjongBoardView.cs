@@ -23,6 +23,9 @@ public sealed partial class MahjongBoardView : MahjongBoardController
 
     public MahjongGameScreen screen = null!;
 
+    /// <summary>Where the centre of the board's area sits from the centre of its panel.</summary>
+    public Vector2 areaOffset;
+
     public float centerX;
     public float centerY;
 
@@ -107,6 +110,7 @@ public sealed partial class MahjongBoardView : MahjongBoardController
         TileArt.Instance.Load(UIRuntime.Assets, DataManager.Instance.CurrentFrontIndex);
         if (gameController.GameType == Constants.GameType.Normal && GuideManager.MatchGuide)
             matchGuideLabel = MatchGuideLabel.Create(screen.root);
+        screen.SetGuideBand(GuideManager.FirstGuide);
         base.GenerateMahjong(mahjongStoneDataList, removeDataList);
         UpdateMahjongScale();
     }
@@ -156,7 +160,7 @@ public sealed partial class MahjongBoardView : MahjongBoardController
         var firstLevel = gameController.GameType == Constants.GameType.Normal && gameController.Level == 1;
         var s = BoardGeometry.FitScale(area.X, area.Y, frame, firstLevel);
         node.LocalScale = new Vector2(s, s);
-        node.AnchoredPosition = BoardGeometry.BoardOffset(frame, s);
+        node.AnchoredPosition = BoardGeometry.BoardOffset(frame, s) + areaOffset;
     }
 
     /// <summary>Rebuilds the drawing order: per layer its shadows, then its tiles; dragged tiles on top.</summary>

@@ -38,8 +38,14 @@ public sealed partial class MahjongGameScreen
     /// <summary>Portrait container heights and landscape column widths of the two panels.</summary>
     public const float TopHeight = 260f;
     public const float BottomHeight = 300f;
-    public const float TopWidth = 380f;
-    public const float BottomWidth = 340f;
+    public const float TopWidth = 300f;
+    public const float BottomWidth = 280f;
+
+    /// <summary>Landscape column heights: as tall as what they hold, so no long empty plate stands beside the board.</summary>
+    public const float TopColumnHeight = 1000f;
+    public const float BottomColumnHeight = 860f;
+
+    private bool guideBand;
 
     public MahjongGameScreen(Node parent, MahjongBoardView board)
     {
@@ -56,7 +62,6 @@ public sealed partial class MahjongGameScreen
         board.screen = this;
         mahjongPanelRect.AddChild(board.node);
         board.node.Stretch();
-        board.node.SizeDelta = new Vector2(-30f, -30f);
         topContent = Ui.Child(root, "topContent", new Vector2(1080f, TopHeight));
         PanelPlate(topContent, "pic_top_bg");
         topPanelController = new TopPanelController(topContent);
@@ -165,11 +170,11 @@ public sealed partial class MahjongGameScreen
         {
             topContent.AnchorMin = topContent.AnchorMax = new Vector2(0f, 0.5f);
             topContent.Pivot = new Vector2(0f, 0.5f);
-            topContent.SizeDelta = new Vector2(TopWidth, size.Y);
+            topContent.SizeDelta = new Vector2(TopWidth, Math.Min(size.Y - 2f * GameScreenLayout.BoardMargin, TopColumnHeight));
             topContent.AnchoredPosition = new Vector2(topSafeH, 0f);
             bottomContent.AnchorMin = bottomContent.AnchorMax = new Vector2(1f, 0.5f);
             bottomContent.Pivot = new Vector2(1f, 0.5f);
-            bottomContent.SizeDelta = new Vector2(BottomWidth, size.Y);
+            bottomContent.SizeDelta = new Vector2(BottomWidth, Math.Min(size.Y - 2f * GameScreenLayout.BoardMargin, BottomColumnHeight));
             bottomContent.AnchoredPosition = Vector2.Zero;
             var (width, centerX) = GameScreenLayout.Landscape(size.X, topSafeH, TopWidth, BottomWidth);
             mahjongPanelRect.SizeDelta = new Vector2(width, size.Y);
@@ -194,10 +199,30 @@ public sealed partial class MahjongGameScreen
             var cover = Math.Max(size.X / bg.Width, size.Y / bg.Height);
             backgroundImage.Node.SizeDelta = new Vector2(bg.Width, bg.Height) * cover;
         }
+        LayoutBoardArea();
         topPanelController.ResetLayout(landscape);
         bottomPanelController.ResetLayout(landscape, size.X);
         if (mahjongBoard.GameController != null && mahjongBoard.GameController.GameData != null) mahjongBoard.UpdateSize();
         LayoutChanged?.Invoke();
+    }
+
+    /// <summary>
+    /// Keeps the bottom of the board panel free for the first-game tutorial's text (or gives it
+    /// back to the board); the board is refitted by the caller.
+    /// </summary>
+    public void SetGuideBand(bool value)
+    {
+        guideBand = value;
+        LayoutBoardArea();
+    }
+
+    /// <summary>The board's own rectangle: its panel less a margin, and less the tutorial band when it shows.</summary>
+    private void LayoutBoardArea()
+    {
+        var m = GameScreenLayout.BoardMargin;
+        var band = guideBand ? GameScreenLayout.GuideBand(IsLandscape) : m;
+        mahjongBoard.node.SizeDelta = new Vector2(-2f * m, -(band + m));
+        mahjongBoard.areaOffset = new Vector2(0f, (band - m) / 2f);
     }
 
     /// <summary>

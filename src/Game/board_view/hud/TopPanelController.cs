@@ -40,10 +40,10 @@ public sealed class TopPanelController
         levelGroup = Ui.Child(node, "levelGroup", new Vector2(300f, 200f));
         titleText = Ui.Text(levelGroup, "title", "Level", 44f, Ui.Cream, new Vector2(300f, 60f), new Vector2(0f, 50f));
         levelText = Ui.Text(levelGroup, "level", "1", 76f, White, new Vector2(300f, 100f), new Vector2(0f, -20f), "Lato-Black");
-        scoreGroup = Ui.Child(node, "scoreGroup", new Vector2(340f, 200f));
-        scoreTitle = Ui.Text(scoreGroup, "title", "Score", 44f, Ui.Cream, new Vector2(340f, 60f), new Vector2(0f, 50f));
-        scoreTrans = Ui.Child(scoreGroup, "scoreTrans", new Vector2(340f, 100f), new Vector2(0f, -20f));
-        score = Ui.Text(scoreTrans, "score", "0", 76f, White, new Vector2(340f, 100f), default, "Lato-Black");
+        scoreGroup = Ui.Child(node, "scoreGroup", new Vector2(300f, 200f));
+        scoreTitle = Ui.Text(scoreGroup, "title", "Score", 44f, Ui.Cream, new Vector2(300f, 60f), new Vector2(0f, 50f));
+        scoreTrans = Ui.Child(scoreGroup, "scoreTrans", new Vector2(300f, 100f), new Vector2(0f, -20f));
+        score = Ui.Text(scoreTrans, "score", "0", 76f, White, new Vector2(300f, 100f), default, "Lato-Black");
         matchGroup = Ui.Child(node, "matchGroup", new Vector2(300f, 200f));
         pairsTitle = Ui.Text(matchGroup, "title", "Pairs", 44f, Ui.Cream, new Vector2(300f, 60f), new Vector2(0f, 50f));
         matchablePairs = Ui.Text(matchGroup, "pairs", "0", 76f, White, new Vector2(300f, 100f), new Vector2(0f, -20f), "Lato-Black");
@@ -73,17 +73,20 @@ public sealed class TopPanelController
         return n.AddComponent<InteractiveArea>();
     }
 
-    /// <summary>Places the groups for portrait (a row) or landscape (a column, texts left).</summary>
+    /// <summary>
+    /// Places the groups for portrait (a row, texts centred) or landscape (a column, texts left).
+    /// Every text box has the same width, so the left-aligned texts share one left edge.
+    /// </summary>
     public void ResetLayout(bool isLandscape)
     {
         if (isLandscape)
         {
-            backButton.Node.AnchoredPosition = new Vector2(-90f, 400f);
-            settingButton.Node.AnchoredPosition = new Vector2(90f, 400f);
-            levelGroup.AnchoredPosition = new Vector2(0f, 170f);
-            scoreGroup.AnchoredPosition = new Vector2(0f, -40f);
-            matchGroup.AnchoredPosition = new Vector2(0f, -250f);
-            comboAnim.node.AnchoredPosition = new Vector2(0f, -420f);
+            backButton.Node.AnchoredPosition = new Vector2(-72f, 400f);
+            settingButton.Node.AnchoredPosition = new Vector2(72f, 400f);
+            levelGroup.AnchoredPosition = new Vector2(0f, 190f);
+            scoreGroup.AnchoredPosition = new Vector2(0f, -10f);
+            matchGroup.AnchoredPosition = new Vector2(0f, -210f);
+            comboAnim.node.AnchoredPosition = new Vector2(0f, -390f);
         }
         else
         {
@@ -95,7 +98,13 @@ public sealed class TopPanelController
             comboAnim.node.AnchoredPosition = new Vector2(50f, -150f);
         }
         var align = isLandscape ? TextAlignment.Left : TextAlignment.Center;
-        foreach (var l in new[] { score, matchablePairs, levelText, titleText, scoreTitle, pairsTitle }) l.Alignment = align;
+        var width = isLandscape ? 236f : 300f;
+        foreach (var l in new[] { score, matchablePairs, levelText, titleText, scoreTitle, pairsTitle })
+        {
+            l.Alignment = align;
+            l.Node.SizeDelta = l.Node.SizeDelta with { X = width };
+        }
+        scoreTrans.SizeDelta = scoreTrans.SizeDelta with { X = width };
     }
 
     public void UpdateUI(Constants.GameType gameType, int level)

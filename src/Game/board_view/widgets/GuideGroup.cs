@@ -35,25 +35,33 @@ public sealed class GuideGroup
 
     public static GuideGroup Create(MahjongGameScreen screen) => new(screen);
 
+    private MahjongStoneView? pointed;
+
+    // The text sits in the band the screen keeps free under the board, so it never covers a tile;
+    // in landscape it spans the board's panel rather than the whole screen.
     private void Layout()
     {
         if (node.IsDestroyed) return;
         var landscape = screen.IsLandscape;
-        labelContent.AnchorMin = new Vector2(0f, 0.5f);
-        labelContent.AnchorMax = new Vector2(1f, 0.5f);
+        var panel = screen.mahjongPanelRect;
+        var height = GameScreenLayout.GuideLabelHeight(landscape);
+        var y = GameScreenLayout.GuideLabelY(panel.AnchoredPosition.Y - panel.SizeDelta.Y / 2f, landscape);
         if (landscape)
         {
-            labelContent.AnchoredPosition = new Vector2(0f, -200f);
-            labelContent.SizeDelta = new Vector2(-250f, 208f);
+            labelContent.AnchorMin = labelContent.AnchorMax = new Vector2(0.5f, 0.5f);
+            labelContent.AnchoredPosition = new Vector2(panel.AnchoredPosition.X, y);
+            labelContent.SizeDelta = new Vector2(panel.SizeDelta.X - 2f * GameScreenLayout.BoardMargin, height);
         }
         else
         {
-            labelContent.AnchoredPosition = new Vector2(0f, -450f);
-            labelContent.SizeDelta = new Vector2(-50f, 258f);
+            labelContent.AnchorMin = new Vector2(0f, 0.5f);
+            labelContent.AnchorMax = new Vector2(1f, 0.5f);
+            labelContent.AnchoredPosition = new Vector2(0f, y);
+            labelContent.SizeDelta = new Vector2(-50f, height);
         }
         var width = labelContent.Size.X;
-        label.Node.SizeDelta = new Vector2(landscape ? width : 850f, labelContent.SizeDelta.Y);
-        hand.AnchoredPosition = hand.AnchoredPosition with { Y = screen.mahjongPanelRect.AnchoredPosition.Y };
+        label.Node.SizeDelta = new Vector2(landscape ? width - 40f : 850f, height);
+        if (pointed != null && hand.ActiveSelf) PointAt(pointed);
     }
 
     public void Show(int index)
@@ -86,11 +94,16 @@ public sealed class GuideGroup
     }
 
     /// <summary>Puts the hand over the left (true) or right tile of the first board.</summary>
-    public void SetHandPos(bool left) => hand.AnchoredPosition = hand.AnchoredPosition with { X = left ? -174f : 100f };
+    public void SetHandPos(bool left)
+    {
+        pointed = null;
+        hand.AnchoredPosition = new Vector2(left ? -174f : 100f, screen.mahjongPanelRect.AnchoredPosition.Y);
+    }
 
     /// <summary>Puts the hand over a tile of the board (the board's layout decides where that is).</summary>
     public void PointAt(MahjongStoneView tile)
     {
+        pointed = tile;
         hand.WorldPosition = tile.node.WorldPosition;
     }
 

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Mahjong;
+using Managers;
+using Tessel.Engine.Scene;
+using Tessel.Game.Tests.screens;
+
+namespace Tessel.Game.Tests.board_view;
+
+/// <summary>Every tile is drawn inside the board's panel, clear of the side panels and the tutorial text, and stays so across a live resize.</summary>
+public class GameScreenFitTests
+{
+    [Theory]
+    [InlineData(1280, 800, 720, 1280, false)]
+    [InlineData(1280, 800, 720, 1280, true)]
+    [InlineData(1080, 1920, 1920, 1080, false)]
+    [InlineData(1080, 1920, 1920, 1080, true)]
+    [InlineData(800, 600, 600, 1000, true)]
+    public void TilesFitBetweenThePanelsBeforeAndAfterTurning(int width, int height, int turnedWidth, int turnedHeight, bool tutorial)
+    {
+        using var game = DrawnGame.Start(width, height, setup: () =>
+        {
+            if (!tutorial) GameContext.Current.Services.Store.SetInt("isshowhtp", 1);
+        });
+        game.WaitPlayable();
+        AssertFits(game, tutorial);
+        game.MatchOnePair();
+        game.Host.Resize(turnedWidth, turnedHeight);
+        game.Host.RunFrames(2);
+        Assert.Equal(turnedWidth > turnedHeight, game.Screen.IsLandscape);
+        AssertFits(game, tutorial);
+    }
+
+    private static void AssertFits(DrawnGame game, bool tutorial)
+    {
+        var screen = game.Screen;
+        var panel = WorldRect(screen.mahjongPanelRect);
+        var others = new List<(string name, Rect rect)> { ("top panel", WorldRect(screen.topContent)), ("bottom panel", WorldRect(screen.bottomContent)) };
+        if (tutorial)
+        {
+            Assert.NotNull(game.Board.guideGroup);
+            others.Add(("tutorial text", WorldRect(game.Board.guideGroup.labelContent)));
+        }
+        var tiles = game.Tiles.Where(t => !t.isRemoved).ToList();
+        Assert.NotEmpty(tiles);
+        foreach (var tile in tiles)
+        {
+            var r = WorldRect(tile.mahjong.Bg.Node);
+            Assert.True(r.XMin >= panel.XMin - 0.5f && r.XMax <= panel.XMax + 0.5f && r.YMin >= panel.YMin - 0.5f && r.YMax <= panel.YMax + 0.5f,
+                $"tile {tile.node.Name} at {r} leaves the board panel {panel}");
+            foreach (var (name, other) in others)
+                Assert.False(Overlap(r, other), $"tile {tile.node.Name} at {r} lies under the {name} at {other}");
+        }
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax - 0.5f && b.XMin < a.XMax - 0.5f && a.YMin < b.YMax - 0.5f && b.YMin < a.YMax - 0.5f;
+
+    private static Rect WorldRect(Node node)
+    {
+        Span<Vector2> c = stackalloc Vector2[4];
+        node.GetWorldCorners(c);
+        var min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
+        var max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+}
