@@ -21,6 +21,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
     private MusicTrack? music;
     private float musicVolume = 1f;
 
+    /// <summary>Opens the sound device; without one the audio stays silent (one log line) and every call does nothing.</summary>
     public RaylibAudio(ILog log)
     {
         this.log = log;
@@ -39,6 +40,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
     /// <summary>False when there is no sound device; every call is then a no-op.</summary>
     public bool IsAvailable { get; private set; }
 
+    /// <inheritdoc/>
     public void PlaySound(SoundClip clip, float volume = 1f)
     {
         if (!IsAvailable) return;
@@ -53,6 +55,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
         RL.PlaySound(voice);
     }
 
+    /// <inheritdoc/>
     public void PlayMusic(SoundClip clip, bool loop = true, float volume = 1f)
     {
         if (!IsAvailable) return;
@@ -72,12 +75,14 @@ public sealed class RaylibAudio : IAudio, IDisposable
         RL.PlayMusicStream(music.Music);
     }
 
+    /// <inheritdoc/>
     public void SetMusicVolume(float volume)
     {
         musicVolume = Math.Clamp(volume, 0f, 1f);
         if (music is not null) RL.SetMusicVolume(music.Music, musicVolume);
     }
 
+    /// <inheritdoc/>
     public void StopMusic()
     {
         if (music is null) return;
@@ -86,8 +91,10 @@ public sealed class RaylibAudio : IAudio, IDisposable
         music = null;
     }
 
+    /// <inheritdoc/>
     public bool IsMusicPlaying => music is not null && RL.IsMusicStreamPlaying(music.Music);
 
+    /// <inheritdoc/>
     public SoundClip? CurrentMusic => music?.Clip;
 
     /// <summary>Feeds the music stream; the host calls it once per frame.</summary>
@@ -137,6 +144,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
         if (reported.Add(clip.Name)) log.Warn($"Sound {clip.Name} could not be loaded; it stays silent.");
     }
 
+    /// <summary>Unloads every sound and closes the device.</summary>
     public void Dispose()
     {
         if (!IsAvailable) return;

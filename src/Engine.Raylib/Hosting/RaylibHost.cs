@@ -29,6 +29,7 @@ public sealed class RaylibHost : IFrameHost, IDisposable
     private bool disposed;
     private bool quit;
 
+    /// <summary>Opens the window and builds the engine over <paramref name="services"/>; throws <see cref="InvalidOperationException"/> when no window can be opened.</summary>
     public RaylibHost(RaylibHostOptions options, EngineServices services, AssetStore? assets = null)
     {
         this.options = options;
@@ -43,16 +44,22 @@ public sealed class RaylibHost : IFrameHost, IDisposable
         Runtime = new EngineRuntime(services, new Vector2(window.Width, window.Height), assets, audio, TextMeasurer);
     }
 
+    /// <inheritdoc/>
     public EngineRuntime Runtime { get; }
 
+    /// <summary>Draws the scene each frame.</summary>
     public SceneRenderer Renderer { get; }
 
+    /// <summary>Measures text with the shipped fonts.</summary>
     public RaylibTextMeasurer TextMeasurer { get; }
 
+    /// <summary>The window the host draws into.</summary>
     public RaylibWindow Window => window;
 
+    /// <inheritdoc/>
     public int ScreenWidth => window.Width;
 
+    /// <inheritdoc/>
     public int ScreenHeight => window.Height;
 
     /// <summary>True once the host, the window's owner or the game asked to stop.</summary>
@@ -64,6 +71,7 @@ public sealed class RaylibHost : IFrameHost, IDisposable
     /// <summary>False when a screenshot was asked for and could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
 
+    /// <inheritdoc/>
     public void RequestQuit() => quit = true;
 
     /// <summary>Runs frames until the window closes, a quit is asked or the frame count is reached.</summary>
@@ -113,6 +121,7 @@ public sealed class RaylibHost : IFrameHost, IDisposable
         return !QuitRequested;
     }
 
+    /// <summary>Closes audio, textures, fonts and the window, in that order.</summary>
     public void Dispose()
     {
         if (disposed) return;

@@ -5,6 +5,7 @@ namespace Tessel.Engine.Raylib.Hosting;
 /// <summary>How the window host runs.</summary>
 public sealed class RaylibHostOptions
 {
+    /// <summary>How the window opens.</summary>
     public WindowOptions Window { get; init; } = new();
 
     /// <summary>Folder of the TTF fonts (Resources/Fonts beside the executable).</summary>

@@ -8,6 +8,7 @@ public static class KeyMap
 {
     private static readonly Dictionary<KeyboardKey, Key> Map = Build();
 
+    /// <summary>The engine key for a Raylib key, or <see cref="Key.None"/>.</summary>
     public static Key ToEngine(KeyboardKey key) => Map.GetValueOrDefault(key, Key.None);
 
     /// <summary>Every Raylib key that has an engine key, for polling releases.</summary>

@@ -20,6 +20,7 @@ public sealed class RaylibInputPoller
     private bool mouseDown;
     private Vector2 lastMouse = new(float.NaN);
 
+    /// <summary>Feeds the mouse, touch points and keys of this frame to <paramref name="input"/>.</summary>
     public void Poll(InputSystem input)
     {
         PollMouse(input);

@@ -21,6 +21,7 @@ public sealed partial class SceneRenderer
     private readonly ClipStack clips = new();
     private Matrix3x2 canvasToScreen;
 
+    /// <summary>A renderer drawing text with <paramref name="fonts"/> and sprites from <paramref name="textures"/>.</summary>
     public SceneRenderer(FontLibrary fonts, RaylibTextMeasurer measurer, TextureCache textures, ILog log)
     {
         this.fonts = fonts;
@@ -32,6 +33,7 @@ public sealed partial class SceneRenderer
     /// <summary>Nodes visited in the last frame (for the benchmark and the debug overlay).</summary>
     public int NodesDrawn { get; private set; }
 
+    /// <summary>Draws <paramref name="canvas"/> and everything under it.</summary>
     public void Draw(Canvas canvas)
     {
         painter.Begin();

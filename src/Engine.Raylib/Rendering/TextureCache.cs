@@ -14,6 +14,7 @@ public sealed class TextureCache : IDisposable
     private readonly ILog log;
     private readonly Dictionary<EngineTexture, Texture2D?> uploaded = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>A cache that reports unreadable textures to <paramref name="log"/>.</summary>
     public TextureCache(ILog log) => this.log = log;
 
     /// <summary>Textures on the GPU now.</summary>
@@ -64,6 +65,7 @@ public sealed class TextureCache : IDisposable
         return gpu;
     }
 
+    /// <summary>Unloads every uploaded texture.</summary>
     public void Dispose()
     {
         if (RL.IsWindowReady())

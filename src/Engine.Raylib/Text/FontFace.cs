@@ -23,6 +23,7 @@ public sealed class FontFace
         fallbackGlyph = glyphIndex.TryGetValue('?', out var q) ? q : 0;
     }
 
+    /// <summary>The Raylib font: atlas texture, glyph rectangles and metrics.</summary>
     public Font Font { get; }
 
     /// <summary>File name without extension, or "default" for the built-in font.</summary>

@@ -18,6 +18,7 @@ public sealed partial class FontLibrary : IDisposable
     /// </summary>
     public static readonly int[] BaseSizes = [16, 24, 32, 48, 64, 96, 128, 192];
 
+    /// <summary>The font of text that names none.</summary>
     public const string DefaultFontName = "Lato-Regular";
 
     /// <summary>The family a bare weight ("Regular", "Bold", "Black") stands for.</summary>
@@ -31,6 +32,7 @@ public sealed partial class FontLibrary : IDisposable
     private readonly int[] codepoints = BuildCodepoints();
     private FontFace? builtIn;
 
+    /// <summary>Fonts from <paramref name="fontsFolder"/> (files &lt;name&gt;.ttf); problems go to <paramref name="log"/>.</summary>
     public FontLibrary(string fontsFolder, ILog log)
     {
         folder = fontsFolder;
@@ -78,6 +80,7 @@ public sealed partial class FontLibrary : IDisposable
     /// <summary>True when the named font loads from its file (false means the built-in font stands in).</summary>
     public bool IsAvailable(string name) => !ReferenceEquals(Get(name, BaseSizes[0]), BuiltIn());
 
+    /// <summary>The atlas size text of <paramref name="pixelSize"/> pixels is drawn from.</summary>
     public static int PickBaseSize(float pixelSize)
     {
         foreach (var size in BaseSizes)
@@ -127,6 +130,7 @@ public sealed partial class FontLibrary : IDisposable
         return list.ToArray();
     }
 
+    /// <summary>Unloads every font this library loaded (never the built-in one).</summary>
     public void Dispose()
     {
         foreach (var face in faces.Values.Distinct())

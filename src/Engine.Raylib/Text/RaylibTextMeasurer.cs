@@ -17,14 +17,17 @@ public sealed class RaylibTextMeasurer : ITextMeasurer
 
     private readonly FontLibrary fonts;
 
+    /// <summary>A measurer over the fonts of <paramref name="fonts"/>.</summary>
     public RaylibTextMeasurer(FontLibrary fonts) => this.fonts = fonts;
 
+    /// <inheritdoc/>
     public Vector2 Measure(ReadOnlySpan<char> text, in TextStyle style)
     {
         var face = MetricsFace(style);
         return new Vector2(face.Measure(text, style.Size), LineHeight(style));
     }
 
+    /// <inheritdoc/>
     public float LineHeight(in TextStyle style) => style.Size * LineFactor;
 
     /// <summary>The face whose advances position the glyphs of <paramref name="style"/>.</summary>

@@ -13,23 +13,29 @@ public sealed class RaylibWindow : IDisposable
     private readonly WindowPlacementFile? placementFile;
     private WindowPlacement? windowed;
 
+    /// <summary>A window that opens with <paramref name="options"/>; nothing shows until <see cref="Open"/>.</summary>
     public RaylibWindow(WindowOptions options)
     {
         this.options = options;
         placementFile = options.PlacementPath is null ? null : new WindowPlacementFile(options.PlacementPath);
     }
 
+    /// <summary>True between <see cref="Open"/> and <see cref="Close"/>.</summary>
     public bool IsOpen { get; private set; }
 
     /// <summary>True while the window covers the screen.</summary>
     public bool IsFullScreen { get; private set; }
 
+    /// <summary>Drawable width in pixels (0 while closed).</summary>
     public int Width => IsOpen ? RL.GetScreenWidth() : 0;
+
+    /// <summary>Drawable height in pixels (0 while closed).</summary>
     public int Height => IsOpen ? RL.GetScreenHeight() : 0;
 
     /// <summary>True when the player asked to close the window.</summary>
     public bool CloseRequested => IsOpen && RL.WindowShouldClose();
 
+    /// <summary>Opens the window at the asked, remembered or default size; throws <see cref="InvalidOperationException"/> when there is no display.</summary>
     public void Open()
     {
         if (IsOpen) return;
@@ -87,6 +93,7 @@ public sealed class RaylibWindow : IDisposable
         };
     }
 
+    /// <summary>Remembers the placement and closes the window.</summary>
     public void Close()
     {
         if (!IsOpen) return;
@@ -102,6 +109,7 @@ public sealed class RaylibWindow : IDisposable
         IsFullScreen = false;
     }
 
+    /// <summary>Closes the window if it is open.</summary>
     public void Dispose() => Close();
 
     private static bool IsOnSomeMonitor(WindowPlacement placement)

@@ -13,8 +13,10 @@ public sealed class WindowPlacementFile
 
     private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true };
 
+    /// <summary>The placement file at <paramref name="path"/>.</summary>
     public WindowPlacementFile(string path) => Path = path;
 
+    /// <summary>Where the placement is stored.</summary>
     public string Path { get; }
 
     /// <summary>The stored placement with its size raised to the minimum, or null when there is none usable.</summary>

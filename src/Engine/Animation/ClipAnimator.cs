@@ -80,5 +80,6 @@ public sealed class ClipAnimator : Component
         if (setupPose == null) CaptureSetupPose();
     }
 
+    /// <inheritdoc/>
     protected override void OnDetach() => AnimationState.ClearTracks();
 }

@@ -10,7 +10,10 @@ namespace Tessel.Engine.Assets;
 /// </summary>
 public sealed class AssetBundle
 {
+    /// <summary>Most entries a bundle may hold; a larger archive is refused.</summary>
     public const int MaxEntries = 4096;
+
+    /// <summary>Most bytes a bundle may unpack to; a larger archive is refused.</summary>
     public const long MaxTotalBytes = 256L * 1024 * 1024;
 
     private readonly AssetStore store;

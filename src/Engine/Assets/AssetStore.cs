@@ -16,6 +16,7 @@ public sealed partial class AssetStore : ITextAssets
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private int nextTextureId;
 
+    /// <summary>A store reading from <paramref name="source"/>; asynchronous loads complete through <paramref name="dispatcher"/>.</summary>
     public AssetStore(IResourceSource source, ILog log, IMainThreadDispatcher dispatcher)
     {
         this.source = source;

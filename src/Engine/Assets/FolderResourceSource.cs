@@ -5,6 +5,7 @@ public sealed class FolderResourceSource : IResourceSource
 {
     private readonly string root;
 
+    /// <summary>Files below the folder <paramref name="root"/>.</summary>
     public FolderResourceSource(string root)
     {
         this.root = Path.GetFullPath(root);
@@ -13,12 +14,14 @@ public sealed class FolderResourceSource : IResourceSource
     /// <summary>The folder's absolute path.</summary>
     public string Root => root;
 
+    /// <inheritdoc/>
     public bool Exists(string relativePath)
     {
         var full = FullPath(relativePath);
         return full != null && File.Exists(full);
     }
 
+    /// <inheritdoc/>
     public byte[]? Read(string relativePath)
     {
         var full = FullPath(relativePath);
@@ -37,6 +40,7 @@ public sealed class FolderResourceSource : IResourceSource
         }
     }
 
+    /// <inheritdoc/>
     public string? FullPath(string relativePath)
     {
         if (!ResourcePath.IsSafe(relativePath)) return null;

@@ -23,9 +23,12 @@ public sealed class MemoryResourceSource : IResourceSource
     /// <summary>The stored paths.</summary>
     public IEnumerable<string> Paths => files.Keys;
 
+    /// <inheritdoc/>
     public bool Exists(string relativePath) => files.ContainsKey(relativePath);
 
+    /// <inheritdoc/>
     public byte[]? Read(string relativePath) => files.TryGetValue(relativePath, out var b) ? b : null;
 
+    /// <inheritdoc/>
     public string? FullPath(string relativePath) => null;
 }

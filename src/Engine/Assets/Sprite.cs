@@ -10,6 +10,7 @@ namespace Tessel.Engine.Assets;
 /// </summary>
 public sealed class Sprite
 {
+    /// <summary>A sprite cut from <paramref name="rect"/> (pixels, y down) of <paramref name="texture"/>; the pivot defaults to the centre.</summary>
     public Sprite(string name, Texture? texture, Rect rect, SpriteBorder border = default, Vector2? pivot = null)
     {
         Name = name;
@@ -22,15 +23,19 @@ public sealed class Sprite
     /// <summary>The sprite that draws nothing (what a missing path gives).</summary>
     public static Sprite Empty { get; } = new("", null, default);
 
+    /// <summary>The sprite's name in its atlas.</summary>
     public string Name { get; }
 
     /// <summary>Null only for the empty sprite.</summary>
     public Texture? Texture { get; }
 
+    /// <summary>The sprite's rectangle in its texture, in pixels from the top-left.</summary>
     public Rect Rect { get; }
 
+    /// <summary>The nine-slice border in pixels (zero when the sprite is not sliced).</summary>
     public SpriteBorder Border { get; }
 
+    /// <summary>The pivot as a fraction of the sprite's size.</summary>
     public Vector2 Pivot { get; }
 
     /// <summary>True when the sprite has no texture and draws nothing.</summary>
@@ -45,5 +50,6 @@ public sealed class Sprite
     /// <summary>A sprite covering a whole texture.</summary>
     public static Sprite Whole(Texture texture, string name) => new(name, texture, new Rect(0, 0, texture.Width, texture.Height));
 
+    /// <inheritdoc/>
     public override string ToString() => IsEmpty ? "(empty sprite)" : Name;
 }

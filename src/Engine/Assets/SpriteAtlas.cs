@@ -9,6 +9,7 @@ public sealed class SpriteAtlas
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private readonly ILog? log;
 
+    /// <summary>An atlas of <paramref name="sprites"/> cut from one texture; a missing sprite name is logged to <paramref name="log"/>.</summary>
     public SpriteAtlas(string name, Texture texture, IReadOnlyList<Sprite> sprites, ILog? log = null)
     {
         Name = name;
@@ -22,6 +23,7 @@ public sealed class SpriteAtlas
     /// <summary>The atlas's name (its path or bundle entry name).</summary>
     public string Name { get; }
 
+    /// <summary>The texture every sprite of the atlas is cut from.</summary>
     public Texture Texture { get; }
 
     /// <summary>The sprites in file order.</summary>

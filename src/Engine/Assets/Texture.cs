@@ -7,6 +7,7 @@ namespace Tessel.Engine.Assets;
 /// </summary>
 public sealed class Texture
 {
+    /// <summary>A PNG of <paramref name="width"/>×<paramref name="height"/> pixels, read from <paramref name="filePath"/> or held as <paramref name="pngBytes"/>; <paramref name="id"/> is unique per store.</summary>
     public Texture(int id, int width, int height, string? filePath, byte[]? pngBytes, string name)
     {
         if ((filePath is null) == (pngBytes is null)) throw new ArgumentException("Give a file path or bytes, not both.");
@@ -21,8 +22,10 @@ public sealed class Texture
     /// <summary>Unique among the textures of one asset store (the renderer's cache key).</summary>
     public int Id { get; }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>Absolute path of the PNG file, or null for in-memory textures.</summary>
@@ -37,5 +40,6 @@ public sealed class Texture
     /// <summary>Set by the renderer once uploaded; the engine never reads it.</summary>
     public object? RendererHandle { get; set; }
 
+    /// <inheritdoc/>
     public override string ToString() => $"{Name} ({Width}x{Height})";
 }

@@ -14,8 +14,10 @@ public interface IAudio
     /// <summary>Changes the volume of the music playing.</summary>
     void SetMusicVolume(float volume);
 
+    /// <summary>Stops the music and forgets its clip.</summary>
     void StopMusic();
 
+    /// <summary>True while a music clip plays (false when stopped or paused).</summary>
     bool IsMusicPlaying { get; }
 
     /// <summary>The music track last started (null when none or stopped).</summary>

@@ -17,6 +17,7 @@ namespace Tessel.Engine.Hosting;
 /// </summary>
 public sealed partial class EngineRuntime
 {
+    /// <summary>An engine over <paramref name="services"/> for a screen of <paramref name="screenSize"/> pixels; missing parts default to a store over the Resources folder, silent audio and the headless text measurer.</summary>
     public EngineRuntime(
         EngineServices services,
         Vector2 screenSize,
@@ -34,20 +35,25 @@ public sealed partial class EngineRuntime
         Routines = new RoutineRunner(services.Log);
     }
 
+    /// <summary>The services the run draws on.</summary>
     public EngineServices Services { get; }
 
     /// <summary>The root of the drawn scene.</summary>
     public Canvas Canvas { get; }
 
+    /// <summary>Pointer and key input, dispatched once per frame.</summary>
     public InputSystem Input { get; }
 
+    /// <summary>Built-in assets by path.</summary>
     public AssetStore Assets { get; }
 
+    /// <summary>Sound output.</summary>
     public IAudio Audio { get; }
 
     /// <summary>The measurer of text layout (the renderer's font-backed one in a window).</summary>
     public ITextMeasurer TextMeasurer { get; }
 
+    /// <summary>The tweens of the run, stepped once per frame.</summary>
     public TweenManager Tweens { get; }
 
     /// <summary>Routines that wait across frames; stepped after the component updates.</summary>

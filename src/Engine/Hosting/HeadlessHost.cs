@@ -57,6 +57,7 @@ public sealed partial class HeadlessHost : IFrameHost, IDisposable
         Runtime = new EngineRuntime(services, new Vector2(width, height), assets, new SilentAudio()) { ThrowOnError = true };
     }
 
+    /// <inheritdoc/>
     public EngineRuntime Runtime { get; }
 
     /// <summary>The manual clock moved by every frame.</summary>
@@ -68,21 +69,28 @@ public sealed partial class HeadlessHost : IFrameHost, IDisposable
     /// <summary>Seconds per frame.</summary>
     public float Step { get; set; }
 
+    /// <summary>The root canvas of the scene.</summary>
     public Canvas Canvas => Runtime.Canvas;
 
+    /// <summary>The input system the scripted pointer and key actions feed.</summary>
     public InputSystem Input => Runtime.Input;
 
+    /// <summary>The run's asset store.</summary>
     public AssetStore Assets => Runtime.Assets;
 
     /// <summary>The silent audio recording what was played.</summary>
     public SilentAudio Audio => (SilentAudio)Runtime.Audio;
 
+    /// <inheritdoc/>
     public int ScreenWidth => (int)Runtime.Canvas.ScreenSize.X;
 
+    /// <inheritdoc/>
     public int ScreenHeight => (int)Runtime.Canvas.ScreenSize.Y;
 
+    /// <inheritdoc/>
     public bool QuitRequested => Runtime.QuitRequested;
 
+    /// <inheritdoc/>
     public void RequestQuit() => Runtime.RequestQuit();
 
     /// <summary>Changes the screen size (portrait/landscape switches included) and runs a frame.</summary>
@@ -134,6 +142,7 @@ public sealed partial class HeadlessHost : IFrameHost, IDisposable
         return true;
     }
 
+    /// <summary>Ends the run and deletes the data folder the host made itself.</summary>
     public void Dispose()
     {
         if (ownedDataFolder == null) return;

@@ -22,6 +22,7 @@ public sealed partial class InputSystem
     private readonly HashSet<Key> upThisFrame = [];
     private int primaryFinger = -1;
 
+    /// <summary>Input over <paramref name="canvas"/>; click timing reads <paramref name="clock"/>.</summary>
     public InputSystem(Canvas canvas, IClock clock)
     {
         this.canvas = canvas;
@@ -84,15 +85,19 @@ public sealed partial class InputSystem
     /// <summary>Queues a raw pointer sample.</summary>
     public void Feed(PointerSample sample) => pointerQueue.Enqueue(sample);
 
+    /// <summary>Queues a press of finger <paramref name="fingerId"/> at a screen point.</summary>
     public void PointerDown(int fingerId, Vector2 screen) => Feed(new PointerSample(fingerId, PointerAction.Down, screen));
 
+    /// <summary>Queues a move of finger <paramref name="fingerId"/> to a screen point.</summary>
     public void PointerMove(int fingerId, Vector2 screen) => Feed(new PointerSample(fingerId, PointerAction.Move, screen));
 
+    /// <summary>Queues a release of finger <paramref name="fingerId"/> at a screen point.</summary>
     public void PointerUp(int fingerId, Vector2 screen) => Feed(new PointerSample(fingerId, PointerAction.Up, screen));
 
     /// <summary>Queues a mouse-wheel turn at a screen position (notches; y positive = away from the player).</summary>
     public void MouseWheel(Vector2 screen, Vector2 delta) => Feed(new PointerSample(0, PointerAction.Scroll, screen, delta));
 
+    /// <summary>Queues the loss of finger <paramref name="fingerId"/>: its press ends without a click.</summary>
     public void PointerCancel(int fingerId) =>
         Feed(new PointerSample(fingerId, PointerAction.Cancel, pointers.GetValueOrDefault(fingerId)?.Position ?? Vector2.Zero));
 

@@ -3,6 +3,8 @@ namespace Tessel.Engine.Input;
 /// <summary>Keys the engine reports. Escape doubles as the device's Back key.</summary>
 public enum Key
 {
+    // Key names say what they are.
+#pragma warning disable CS1591
     None = 0,
     Escape,
     Back,
@@ -24,4 +26,5 @@ public enum Key
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     LeftControl, RightControl, LeftShift, RightShift, LeftAlt, RightAlt,
     Minus, Equals, Grave,
+#pragma warning restore CS1591
 }

@@ -3,8 +3,11 @@ namespace Tessel.Engine.Input;
 /// <summary>What a raw pointer sample reports.</summary>
 public enum PointerAction
 {
+    /// <summary>The finger touched or the button was pressed.</summary>
     Down,
+    /// <summary>The finger or mouse moved.</summary>
     Move,
+    /// <summary>The finger lifted or the button was released.</summary>
     Up,
 
     /// <summary>The mouse wheel turned over the position (see <see cref="PointerSample.ScrollDelta"/>).</summary>

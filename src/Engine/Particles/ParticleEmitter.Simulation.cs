@@ -59,8 +59,10 @@ public sealed partial class ParticleEmitter
         CheckFinished();
     }
 
+    /// <inheritdoc/>
     protected override void Update(float dt) => Simulate(dt);
 
+    /// <inheritdoc/>
     protected override void OnDetach()
     {
         IsEmitting = false;

@@ -16,6 +16,7 @@ public sealed class RoutineRunner
     private readonly List<Routine> running = [];
     private readonly ILog log;
 
+    /// <summary>A runner that logs a routine's exception to <paramref name="log"/> and ends that routine.</summary>
     public RoutineRunner(ILog log)
     {
         this.log = log;

@@ -5,6 +5,7 @@ public sealed class WaitForSeconds(float seconds) : YieldInstruction
 {
     private float left = seconds;
 
+    /// <inheritdoc/>
     public override bool KeepWaiting(float dt)
     {
         left -= dt;

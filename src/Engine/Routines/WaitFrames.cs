@@ -5,5 +5,6 @@ public sealed class WaitFrames(int frames) : YieldInstruction
 {
     private int left = frames;
 
+    /// <inheritdoc/>
     public override bool KeepWaiting(float dt) => --left > 0;
 }

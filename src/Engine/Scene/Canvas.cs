@@ -17,6 +17,7 @@ public sealed class Canvas : Node
     private Vector2 landscapeReference = new(1920f, 1080f);
     private Vector2? referenceOverride;
 
+    /// <summary>A canvas for a screen of <paramref name="screenWidth"/>×<paramref name="screenHeight"/> pixels.</summary>
     public Canvas(float screenWidth, float screenHeight) : base("Canvas")
     {
         SetScreenSize(screenWidth, screenHeight);

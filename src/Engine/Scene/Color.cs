@@ -5,13 +5,28 @@ namespace Tessel.Engine.Scene;
 /// <summary>An RGBA colour with float channels in 0..1 (values outside are kept, drawing clamps).</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
+    /// <summary>Opaque white.</summary>
     public static Color White => new(1f, 1f, 1f, 1f);
+
+    /// <summary>Opaque black.</summary>
     public static Color Black => new(0f, 0f, 0f, 1f);
+
+    /// <summary>Fully transparent black.</summary>
     public static Color Clear => new(0f, 0f, 0f, 0f);
+
+    /// <summary>Opaque red.</summary>
     public static Color Red => new(1f, 0f, 0f, 1f);
+
+    /// <summary>Opaque green.</summary>
     public static Color Green => new(0f, 1f, 0f, 1f);
+
+    /// <summary>Opaque blue.</summary>
     public static Color Blue => new(0f, 0f, 1f, 1f);
+
+    /// <summary>Opaque yellow.</summary>
     public static Color Yellow => new(1f, 0.92f, 0.016f, 1f);
+
+    /// <summary>Opaque mid grey.</summary>
     public static Color Gray => new(0.5f, 0.5f, 0.5f, 1f);
 
     /// <summary>The same colour with another alpha.</summary>

@@ -8,6 +8,7 @@ public partial class Node
 {
     private bool destroyed;
 
+    /// <summary>A detached, active node of zero size with its anchors and pivot in the middle.</summary>
     public Node(string name = "Node")
     {
         Name = name;
@@ -47,5 +48,6 @@ public partial class Node
         handler?.Invoke(this);
     }
 
+    /// <inheritdoc/>
     public override string ToString() => Name;
 }

@@ -5,13 +5,28 @@ namespace Tessel.Engine.Scene;
 /// <summary>An axis-aligned rectangle given by its minimum corner and size.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)
 {
+    /// <summary>The smallest x (left edge).</summary>
     public float XMin => X;
+
+    /// <summary>The smallest y (the bottom edge in local space, where y points up).</summary>
     public float YMin => Y;
+
+    /// <summary>The largest x (right edge).</summary>
     public float XMax => X + Width;
+
+    /// <summary>The largest y (the top edge in local space).</summary>
     public float YMax => Y + Height;
+
+    /// <summary>The corner of the smallest x and y.</summary>
     public Vector2 Min => new(X, Y);
+
+    /// <summary>The corner of the largest x and y.</summary>
     public Vector2 Max => new(X + Width, Y + Height);
+
+    /// <summary>Width and height.</summary>
     public Vector2 Size => new(Width, Height);
+
+    /// <summary>The middle point.</summary>
     public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
 
     /// <summary>From two corners in any order.</summary>

@@ -31,9 +31,11 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
     /// <summary>Largest file <see cref="Download"/> writes.</summary>
     public long MaxDownloadBytes { get; set; } = 1024L * 1024 * 1024;
 
+    /// <inheritdoc/>
     public void Get(string url, TimeSpan timeout, Action<WebResponse> completed) =>
         Start(url, timeout, completed, (uri, token) => FetchAsync(uri, token));
 
+    /// <inheritdoc/>
     public void Download(string url, string destinationPath, TimeSpan timeout, Action<WebResponse> completed) =>
         Start(url, timeout, completed, (uri, token) => DownloadAsync(uri, destinationPath, token));
 

@@ -7,8 +7,10 @@ public sealed class QueueDispatcher : IMainThreadDispatcher
 {
     private readonly ConcurrentQueue<Action> queue = new();
 
+    /// <inheritdoc/>
     public void Post(Action action) => queue.Enqueue(action);
 
+    /// <inheritdoc/>
     public void RunPending()
     {
         // Only what was queued before this drain started runs now; actions queued by these

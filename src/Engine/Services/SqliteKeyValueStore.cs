@@ -41,23 +41,31 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <summary>Where the last unreadable file was moved, if one was.</summary>
     public string? MovedAsidePath { get; private set; }
 
+    /// <inheritdoc/>
     public int GetInt(string key, int defaultValue = 0) =>
         key != null && values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
+    /// <inheritdoc/>
     public void SetInt(string key, int value) => Write(key, value, IntType);
 
+    /// <inheritdoc/>
     public float GetFloat(string key, float defaultValue = 0f) =>
         key != null && values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
 
+    /// <inheritdoc/>
     public void SetFloat(string key, float value) => Write(key, value, FloatType);
 
+    /// <inheritdoc/>
     public string GetString(string key, string defaultValue = "") =>
         key != null && values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
 
+    /// <inheritdoc/>
     public void SetString(string key, string value) => Write(key, value ?? "", StringType);
 
+    /// <inheritdoc/>
     public bool HasKey(string key) => key != null && values.ContainsKey(key);
 
+    /// <inheritdoc/>
     public void DeleteKey(string key)
     {
         if (key == null || !values.Remove(key)) return;
@@ -68,6 +76,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         });
     }
 
+    /// <inheritdoc/>
     public void DeleteAll()
     {
         values.Clear();

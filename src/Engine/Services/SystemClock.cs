@@ -18,14 +18,19 @@ public sealed class SystemClock : IClock
         Now = UtcNow.ToLocalTime();
     }
 
+    /// <inheritdoc/>
     public DateTime Now { get; private set; }
 
+    /// <inheritdoc/>
     public DateTime UtcNow { get; private set; }
 
+    /// <inheritdoc/>
     public double RealtimeSinceStartup { get; private set; }
 
+    /// <inheritdoc/>
     public float DeltaTime { get; private set; }
 
+    /// <inheritdoc/>
     public long FrameCount { get; private set; }
 
     /// <summary>

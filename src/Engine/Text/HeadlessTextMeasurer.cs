@@ -14,11 +14,13 @@ public sealed class HeadlessTextMeasurer : ITextMeasurer
     /// <summary>Line height as a fraction of the font size.</summary>
     public float LineFactor { get; init; } = 1.2f;
 
+    /// <inheritdoc/>
     public Vector2 Measure(ReadOnlySpan<char> text, in TextStyle style)
     {
         var w = text.Length * style.Size * CharWidth * (style.Bold ? 1.1f : 1f);
         return new Vector2(w, style.Size * LineFactor);
     }
 
+    /// <inheritdoc/>
     public float LineHeight(in TextStyle style) => style.Size * LineFactor;
 }

@@ -3,6 +3,8 @@ namespace Tessel.Engine.Tweening;
 /// <summary>The named ease curves (Robert Penner's equations) a tween can follow.</summary>
 public enum Ease
 {
+    // The standard names: In speeds up, Out slows down, InOut does both.
+#pragma warning disable CS1591
     Linear,
     InSine,
     OutSine,
@@ -34,4 +36,5 @@ public enum Ease
     InBounce,
     OutBounce,
     InOutBounce,
+#pragma warning restore CS1591
 }

@@ -40,6 +40,7 @@ public sealed class PathTweener : Tweener<Vector2>
         return Vector2.Lerp(samples[i - 1], samples[i], s);
     }
 
+    /// <inheritdoc/>
     protected override void OnStarted()
     {
         var points = BuildCurve(StartValue);
@@ -48,6 +49,7 @@ public sealed class PathTweener : Tweener<Vector2>
         for (var i = 1; i < samples.Length; i++) distances[i] = distances[i - 1] + Vector2.Distance(samples[i - 1], samples[i]);
     }
 
+    /// <inheritdoc/>
     protected override Vector2 Evaluate(float eased, int loop)
     {
         var point = PointAtDistanceFraction(eased);

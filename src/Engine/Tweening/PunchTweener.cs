@@ -20,6 +20,7 @@ public sealed class PunchTweener<T> : Tweener<T>
         ease = Ease.Linear;
     }
 
+    /// <inheritdoc/>
     protected override T Evaluate(float eased, int loop)
     {
         var p = Math.Clamp(eased, 0f, 1f);

@@ -29,6 +29,7 @@ public sealed class ShakeTweener<T> : Tweener<T>
         ease = Ease.Linear;
     }
 
+    /// <inheritdoc/>
     protected override void OnStarted()
     {
         var segments = Math.Max(2, (int)MathF.Round(vibrato * (float)duration));
@@ -47,6 +48,7 @@ public sealed class ShakeTweener<T> : Tweener<T>
         // offsets[0] and offsets[^1] stay zero: the shake leaves from and comes back to the start.
     }
 
+    /// <inheritdoc/>
     protected override T Evaluate(float eased, int loop)
     {
         if (offsets.Length < 2) return StartValue;

@@ -29,6 +29,7 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
         }
     }
 
+    /// <summary>How the button shows its state (colour tint or none).</summary>
     public ButtonTransition Transition
     {
         get => transition;
@@ -42,12 +43,16 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
     /// <summary>The graphic the transition colours; the node's first graphic when not set.</summary>
     public Graphic? TargetGraphic { get; set; }
 
+    /// <summary>Tint while idle.</summary>
     public Color NormalColor { get; set; } = Color.White;
 
+    /// <summary>Tint while hovered.</summary>
     public Color HighlightedColor { get; set; } = new(0.96f, 0.96f, 0.96f);
 
+    /// <summary>Tint while pressed.</summary>
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
 
+    /// <summary>Tint while not interactable.</summary>
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     /// <summary>True between a press on the button and its release.</summary>
@@ -56,6 +61,7 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
     /// <summary>True while the mouse hovers the button.</summary>
     public bool IsHovered { get; private set; }
 
+    /// <inheritdoc/>
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (!interactable) return;
@@ -63,24 +69,28 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
         ApplyTransition();
     }
 
+    /// <inheritdoc/>
     public virtual void OnPointerUp(PointerEventData eventData)
     {
         IsPressed = false;
         ApplyTransition();
     }
 
+    /// <inheritdoc/>
     public virtual void OnPointerClick(PointerEventData eventData)
     {
         if (!interactable || !IsActiveAndEnabled) return;
         OnClick.Invoke();
     }
 
+    /// <inheritdoc/>
     public virtual void OnPointerEnter(PointerEventData eventData)
     {
         IsHovered = true;
         ApplyTransition();
     }
 
+    /// <inheritdoc/>
     public virtual void OnPointerExit(PointerEventData eventData)
     {
         IsHovered = false;
@@ -94,12 +104,14 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
         ApplyTransition();
     }
 
+    /// <inheritdoc/>
     protected override void OnAttach()
     {
         TargetGraphic ??= Node.GetComponent<Graphic>();
         ApplyTransition();
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         IsPressed = false;

@@ -10,6 +10,7 @@ public sealed class CanvasGroup : Scene.Component
 {
     private float alpha = 1f;
 
+    /// <summary>Opacity of the subtree, 0..1 (values outside are clamped, non-numbers ignored).</summary>
     public float Alpha
     {
         get => alpha;
@@ -19,8 +20,10 @@ public sealed class CanvasGroup : Scene.Component
         }
     }
 
+    /// <summary>When false, pointers pass through the subtree to what lies behind.</summary>
     public bool BlocksRaycasts { get; set; } = true;
 
+    /// <summary>When false, the subtree still catches pointers but none of its handlers hears them.</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>When true, groups above this one do not affect it.</summary>

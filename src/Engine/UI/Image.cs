@@ -14,8 +14,10 @@ public sealed class Image : Graphic
     /// <summary>The sprite; null fills the rectangle with the colour.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>How the sprite fills the rectangle: stretched, nine-sliced or partly filled.</summary>
     public ImageType Type { get; set; } = ImageType.Simple;
 
+    /// <summary>Which way a filled image grows with its fill amount.</summary>
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
 
     /// <summary>0 = start at the left/bottom (or the top for radial), 1 = the opposite edge.</summary>

@@ -30,6 +30,7 @@ public sealed class Label : Graphic
     private Vector2 layoutBox;
     private Color layoutColor;
 
+    /// <summary>A label that lets pointers through (it is no raycast target).</summary>
     public Label()
     {
         RaycastTarget = false;
@@ -44,15 +45,19 @@ public sealed class Label : Graphic
     /// <summary>Font size in canvas units; rich-text sizes are relative to it when auto-size scales the text.</summary>
     public float FontSize { get => fontSize; set => Set(ref fontSize, MathF.Max(0.1f, value), runs: true); }
 
+    /// <summary>Draws with the bold cut of the font family when there is one.</summary>
     public bool Bold { get => bold; set => Set(ref bold, value, runs: true); }
 
     /// <summary>When false, tags are shown as typed.</summary>
     public bool RichText { get => richText; set => Set(ref richText, value, runs: true); }
 
+    /// <summary>Where the text block sits in the rectangle.</summary>
     public TextAlignment Alignment { get => alignment; set => Set(ref alignment, value, runs: false); }
 
+    /// <summary>Whether long lines wrap at the rectangle's width.</summary>
     public TextWrap WrapMode { get => wrap; set => Set(ref wrap, value, runs: false); }
 
+    /// <summary>What happens to text taller than the rectangle.</summary>
     public TextOverflow Overflow { get => overflow; set => Set(ref overflow, value, runs: false); }
 
     /// <summary>Multiplier of the normal line height.</summary>
@@ -64,13 +69,16 @@ public sealed class Label : Graphic
     /// </summary>
     public bool AutoSize { get => autoSize; set => Set(ref autoSize, value, runs: false); }
 
+    /// <summary>Smallest size auto-size may pick.</summary>
     public float FontSizeMin { get => fontSizeMin; set => Set(ref fontSizeMin, value, runs: false); }
 
+    /// <summary>Largest size auto-size may pick.</summary>
     public float FontSizeMax { get => fontSizeMax; set => Set(ref fontSizeMax, value, runs: false); }
 
     /// <summary>Outline width in canvas units (0 = none).</summary>
     public float OutlineWidth { get; set; }
 
+    /// <summary>Outline colour.</summary>
     public Color OutlineColor { get; set; } = Color.Black;
 
     /// <summary>Offset of the underlay (drop shadow) in canvas units, y up.</summary>
@@ -166,6 +174,7 @@ public sealed class Label : Graphic
         return new Vector2(r.XMin + box.X, r.YMax - box.Y);
     }
 
+    /// <inheritdoc/>
     protected override void OnRectChanged() => layoutDirty = true;
 
     internal static ITextMeasurer MeasurerOf(Node? node) => node?.Canvas?.TextMeasurer ?? FallbackMeasurer;

@@ -29,10 +29,13 @@ public partial class ScrollView : Component, IBeginDragHandler, IDragHandler, IE
     /// <summary>The node whose rectangle is the visible window.</summary>
     public Node ViewNode => Viewport ?? Node;
 
+    /// <summary>Scrolls sideways.</summary>
     public bool Horizontal { get; set; }
 
+    /// <summary>Scrolls up and down.</summary>
     public bool Vertical { get; set; } = true;
 
+    /// <summary>What happens at the ends: elastic bounce, a hard stop or no limit.</summary>
     public ScrollMovementType MovementType { get; set; } = ScrollMovementType.Elastic;
 
     /// <summary>Seconds the elastic spring takes to bring the content back (roughly).</summary>
@@ -84,6 +87,7 @@ public partial class ScrollView : Component, IBeginDragHandler, IDragHandler, IE
     /// <summary>Stops any inertia or spring movement.</summary>
     public void StopMovement() => Velocity = Vector2.Zero;
 
+    /// <inheritdoc/>
     public virtual void OnBeginDrag(PointerEventData eventData)
     {
         if (Content is null || dragging) return;
@@ -95,6 +99,7 @@ public partial class ScrollView : Component, IBeginDragHandler, IDragHandler, IE
         contentStartPosition = Content.AnchoredPosition;
     }
 
+    /// <inheritdoc/>
     public virtual void OnDrag(PointerEventData eventData)
     {
         if (Content is null || !dragging || eventData.FingerId != dragFinger) return;
@@ -111,6 +116,7 @@ public partial class ScrollView : Component, IBeginDragHandler, IDragHandler, IE
         SetContentPosition(position);
     }
 
+    /// <inheritdoc/>
     public virtual void OnEndDrag(PointerEventData eventData)
     {
         if (eventData.FingerId != dragFinger) return;
@@ -144,6 +150,7 @@ public partial class ScrollView : Component, IBeginDragHandler, IDragHandler, IE
         SetContentPosition(position);
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         dragging = false;
@@ -151,6 +158,7 @@ public partial class ScrollView : Component, IBeginDragHandler, IDragHandler, IE
         Velocity = Vector2.Zero;
     }
 
+    /// <inheritdoc/>
     protected override void Update(float dt)
     {
         if (Content is null || dt <= 0f) return;

@@ -8,6 +8,7 @@ namespace Tessel.Engine.UI;
 /// </summary>
 public sealed class Shape : Graphic
 {
+    /// <summary>Which shape is drawn.</summary>
     public ShapeKind Kind { get; set; } = ShapeKind.Rectangle;
 
     /// <summary>Corner radius in canvas units (clamped by the renderer to half the shorter side).</summary>
@@ -16,6 +17,7 @@ public sealed class Shape : Graphic
     /// <summary>Border width in canvas units; 0 = no border.</summary>
     public float BorderWidth { get; set; }
 
+    /// <summary>Colour of the border.</summary>
     public Color BorderColor { get; set; } = Color.Black;
 
     /// <summary>When false only the border is drawn.</summary>

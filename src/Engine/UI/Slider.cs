@@ -27,6 +27,7 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
         }
     }
 
+    /// <summary>Which way the fill grows as the value rises.</summary>
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 
     /// <summary>When false only code changes the value.</summary>
@@ -35,6 +36,7 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
     /// <summary>Values snap to whole numbers.</summary>
     public bool WholeNumbers { get; set; }
 
+    /// <summary>The value at the start of the track; the value is clamped again when it changes.</summary>
     public float MinValue
     {
         get => minValue;
@@ -45,6 +47,7 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
         }
     }
 
+    /// <summary>The value at the end of the track; the value is clamped again when it changes.</summary>
     public float MaxValue
     {
         get => maxValue;
@@ -58,6 +61,7 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
     /// <summary>Raised with the new value when it changes.</summary>
     public UiEvent<float> OnValueChanged { get; } = new();
 
+    /// <summary>The value, clamped to the range (and rounded with whole numbers); a change raises <see cref="OnValueChanged"/>.</summary>
     public float Value
     {
         get => value;
@@ -74,8 +78,10 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
     /// <summary>Sets the value without raising <see cref="OnValueChanged"/>.</summary>
     public void SetValueWithoutNotify(float v) => Set(v, notify: false);
 
+    /// <inheritdoc/>
     public void OnPointerDown(PointerEventData eventData) => FollowPointer(eventData);
 
+    /// <inheritdoc/>
     public void OnDrag(PointerEventData eventData) => FollowPointer(eventData);
 
     private void FollowPointer(PointerEventData e)
