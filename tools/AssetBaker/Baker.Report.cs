@@ -14,11 +14,12 @@ internal sealed partial class Baker
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine();
         Console.WriteLine("Face distance at 64 px (mean absolute difference 0-255, smallest pair of the 42 faces):");
-        Console.WriteLine("theme  key            grayscale (pair)      deuteranope (pair)");
+        Console.WriteLine($"clear area = % of the tile whose grayscale differs by more than {FaceMetrics.ClearStep:0} levels");
+        Console.WriteLine("theme  key            grayscale (pair)      deuteranope (pair)    clear area (pair)");
         var results = fronts.AsParallel().AsOrdered().Select(f => (f.Theme, FaceMetrics.Measure(f.Atlas))).ToList();
         foreach (var (t, r) in results)
-            Console.WriteLine(string.Format(inv, "{0,-6} {1,-14} {2,6:0.0} ({3,2},{4,2})        {5,6:0.0} ({6,2},{7,2})",
-                t, Tiles.ThemeStyle.All[t].Key, r.MinGray, r.GrayA, r.GrayB, r.MinDeutan, r.DeutanA, r.DeutanB));
+            Console.WriteLine(string.Format(inv, "{0,-6} {1,-14} {2,6:0.0} ({3,2},{4,2})        {5,6:0.0} ({6,2},{7,2})        {8,5:0.0} % ({9,2},{10,2})",
+                t, Tiles.ThemeStyle.All[t].Key, r.MinGray, r.GrayA, r.GrayB, r.MinDeutan, r.DeutanA, r.DeutanB, r.MinArea, r.AreaA, r.AreaB));
         Console.WriteLine("closest grayscale pairs per theme:");
         foreach (var (t, r) in results) Console.WriteLine($"  {t}: {r.Closest}");
         Console.WriteLine();

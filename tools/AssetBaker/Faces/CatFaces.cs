@@ -15,7 +15,7 @@ internal sealed class CatFaces(Fonts fonts) : FaceSet(fonts)
     private static readonly (string Glyph, string Name)[] Singles =
     [
         (EmojiFaces.Cp(0x1F63B), "Cat with heart eyes"), (EmojiFaces.Cp(0x1F408), "Walking cat"), (EmojiFaces.Cp(0x1F42D), "Mouse"),
-        (EmojiFaces.Cp(0x1F9F6), "Yarn ball"), (EmojiFaces.Cp(0x1F95B), "Milk"), (EmojiFaces.Cp(0x1F514), "Bell"), (EmojiFaces.Cp(0x1F426), "Bird"),
+        (EmojiFaces.Cp(0x1F9F6), "Yarn ball"), (EmojiFaces.Cp(0x1F98B), "Butterfly"), (EmojiFaces.Cp(0x1F514), "Bell"), (EmojiFaces.Cp(0x1F426), "Bird"),
         (EmojiFaces.Cp(0x1F6CB), "Couch"), (EmojiFaces.Cp(0x1F4E6), "Box"), (EmojiFaces.Cp(0x1F9FA), "Basket"), (EmojiFaces.Cp(0x1FAB4), "Potted plant"),
         (EmojiFaces.Cp(0x1F338), "Cherry blossom"), (EmojiFaces.Cp(0x1F33B), "Sunflower"), (EmojiFaces.Cp(0x1F337), "Tulip"), (EmojiFaces.Cp(0x1F339), "Rose"),
     ];
@@ -44,7 +44,8 @@ internal sealed class CatFaces(Fonts fonts) : FaceSet(fonts)
                     using var ring = Art.Stroke(Art.Hex("#C96F8D"), Math.Max(3, box * 0.08f));
                     c.DrawCircle(p.X, p.Y, box * 0.55f, ring);
                 }
-                Art.Emoji(c, Fonts.Emoji, Suits[s].Glyph, p.X, p.Y, box * (s == 0 ? 1f : 0.82f));
+                // Cat faces have no plate of their own, so they fill more of their place to carry as much ink.
+                Art.Emoji(c, Fonts.Emoji, Suits[s].Glyph, p.X, p.Y, box * (s != 0 ? 0.82f : n == 1 ? 1f : 1.1f));
             }
             return;
         }

@@ -10,15 +10,15 @@ namespace Tessel.AssetBaker.Faces;
 /// </summary>
 internal sealed class PokerFaces(Fonts fonts) : FaceSet(fonts)
 {
-    private static readonly SKColor Red = Art.Hex("#C62828");
+    private static readonly SKColor Red = Art.Hex("#E03C31");
     private static readonly SKColor Black = Art.Hex("#1A1A1A");
-    private static readonly SKColor Green = Art.Hex("#1B6B2C");
+    private static readonly SKColor Green = Art.Hex("#145A26");
     private static readonly SKColor Blue = Art.Hex("#1F4FA8");
     private static readonly string[] SuitNames = ["hearts", "spades", "clubs", "diamonds"];
     private static readonly string[] Court = ["Jack", "Queen", "King", "Ace"];
     private static readonly int[] Charms = [0x1F340, 0x1F3A9, 0x1F3B0, 0x1F3B2];
     private static readonly string[] CharmNames = ["Four-leaf clover", "Top hat", "Slot machine", "Lucky die"];
-    private static readonly float[] PipSize = [0.7f, 0.36f, 0.3f, 0.34f, 0.3f, 0.27f, 0.22f, 0.21f, 0.24f];
+    private static readonly float[] PipSize = [0.7f, 0.44f, 0.37f, 0.37f, 0.32f, 0.28f, 0.23f, 0.22f, 0.24f];
 
     public override void Draw(SKCanvas c, int suit, SKRect area)
     {

@@ -20,10 +20,10 @@ internal static class ThemeCatalog
     private static readonly (string, string)[] Weapons =
     [
         (Cp(0x1F5E1), "Dagger"), (Cp(0x2694), "Crossed swords"), (Cp(0x1F3F9), "Bow and arrow"), (Cp(0x1F6E1), "Shield"), (Cp(0x1FA93), "Axe"),
-        (Cp(0x1F52A), "Knife"), (Cp(0x1F4A3), "Bomb"), (Cp(0x1FA83), "Boomerang"), (Cp(0x1F531), "Trident"), (Cp(0x2692), "Hammer and pick"),
+        (Cp(0x1F405), "Tiger"), (Cp(0x1F4A3), "Bomb"), (Cp(0x1FA83), "Boomerang"), (Cp(0x1F531), "Trident"), (Cp(0x2692), "Hammer and pick"),
         (Cp(0x1F941), "War drum"), (Cp(0x1F528), "Hammer"), (Cp(0x1FA9A), "Saw"), (Cp(0x1F9E8), "Firecracker"), (Cp(0x1F3AF), "Target"),
         (Cp(0x1FA96), "Helmet"), (Cp(0x1F9F2), "Magnet"), (Cp(0x1F3F0), "Castle"), (Cp(0x1F3EF), "Fortress"), (Cp(0x1F40E), "Horse"),
-        (Cp(0x1F93A), "Fencer"), (Cp(0x1F40D), "Snake"), (Cp(0x1F52B), "Water pistol"), (Cp(0x26D3), "Chains"), (Cp(0x1F4A5), "Blast"),
+        (Cp(0x1F982), "Scorpion"), (Cp(0x1F40D), "Snake"), (Cp(0x1F52B), "Water pistol"), (Cp(0x1F30B), "Volcano"), (Cp(0x1F4A5), "Blast"),
         (Cp(0x1F525), "Fire"), (Cp(0x1F6A9), "Pennant"), (Cp(0x1F94A), "Boxing glove"),
         (Cp(0x1F409), "Dragon"), (Cp(0x1F985), "Eagle"), (Cp(0x1F43A), "Wolf"), (Cp(0x1F981), "Lion"), (Cp(0x1F417), "Boar"), (Cp(0x1F43B), "Bear"),
         (Cp(0x1F3C6), "Trophy"), (Cp(0x1F396), "Military medal"), (Cp(0x1F451), "Crown"), (Cp(0x1F4DC), "Scroll"),
@@ -49,7 +49,7 @@ internal static class ThemeCatalog
         (Cp(0x1F3FA), "Amphora"), (Cp(0x26B1), "Urn"), (Cp(0x1F5FF), "Stone head"), (Cp(0x1F570), "Mantel clock"), (Cp(0x231B), "Hourglass"),
         (Cp(0x1F9ED), "Compass"), (Cp(0x1F52D), "Telescope"), (Cp(0x1F52C), "Microscope"), (Cp(0x1FA94), "Oil lamp"),
         (Cp(0x1F9F3), "Luggage"), (Cp(0x1F3EE), "Paper lantern"), (Cp(0x1F4DC), "Scroll"), (Cp(0x1F5DD), "Old key"), (Cp(0x1F48E), "Gem"),
-        (Cp(0x1F48D), "Ring"), (Cp(0x1F4FF), "Prayer beads"), (Cp(0x1FA99), "Coin"), (Cp(0x2697), "Alembic"),
+        (Cp(0x1FA91), "Chair"), (Cp(0x1F4FF), "Prayer beads"), (Cp(0x1FA99), "Coin"), (Cp(0x2697), "Alembic"),
         (Cp(0x1F3BB), "Violin"), (Cp(0x1FA95), "Banjo"), (Cp(0x1F941), "Drum"), (Cp(0x1F4EF), "Post horn"), (Cp(0x1F5FA), "World map"),
         (Cp(0x1F4D6), "Open book"), (Cp(0x1FAB6), "Feather"), (Cp(0x1F58B), "Fountain pen"), (Cp(0x1F9F5), "Thread"),
         (Cp(0x1FA9E), "Mirror"), (Cp(0x1F6CE), "Bell"),

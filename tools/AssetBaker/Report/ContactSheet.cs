@@ -8,7 +8,7 @@ namespace Tessel.AssetBaker.Report;
 
 /// <summary>
 /// One review sheet per face theme: all 42 faces, then the same faces at the real on-screen size,
-/// dimmed to the lock colour, selected and hinted, and the special tiles.
+/// in grayscale and through a deuteranopia simulation, dimmed to the lock colour, selected and hinted, and the special tiles.
 /// </summary>
 internal static class ContactSheet
 {
@@ -21,7 +21,7 @@ internal static class ContactSheet
         int cols = 14, width = cols * cellW + 40;
         int smallW = 64, smallH = 78;
         int rowsBig = 3;
-        int height = 90 + rowsBig * cellH + 4 * (2 * (smallH + 10) + 50) + 40;
+        int height = 90 + rowsBig * cellH + 6 * (2 * (smallH + 10) + 50) + 40;
         var body = front.Get("suit_bg");
         var sheet = Art.Draw(width, height, c =>
         {
@@ -34,8 +34,11 @@ internal static class ContactSheet
                 Art.TextFit(c, $"{i} {faces.Describe(i)}", x + cellW / 2f - 7, y + cellH - 20, fonts.Regular, 15, cellW - 8, SKColors.White);
             }
             float top = 80 + rowsBig * cellH;
-            string[] labels = ["At 64 px, as on a phone", "Dimmed to the lock colour", "Selected (blue) and hinted (gold)", "Back, Journey targets and tile body"];
-            for (int row = 0; row < 4; row++)
+            string[] labels =
+            [
+                "At 64 px, as on a phone", "In grayscale", "Red-green colour blindness (deuteranopia, simulated)", "Dimmed to the lock colour", "Selected (blue) and hinted (gold)", "Back, Journey targets and tile body",
+            ];
+            for (int row = 0; row < labels.Length; row++)
             {
                 float y0 = top + row * (2 * (smallH + 10) + 50);
                 Art.Text(c, labels[row], width / 2f, y0 + 18, fonts.Bold, 24, SKColors.White);
@@ -46,8 +49,13 @@ internal static class ContactSheet
                     switch (row)
                     {
                         case 0: TileComposer.Draw(c, body, front.Get("suit_" + i), x, y + 40, scale); break;
-                        case 1: TileComposer.Draw(c, body, front.Get("suit_" + i), x, y + 40, scale, locked: true); break;
-                        case 2:
+                        case 1 or 2:
+                            using (var tile = TileComposer.Render(body, front.Get("suit_" + i), smallW, Paper))
+                            using (var seen = FaceMetrics.Simulate(tile, deuteranope: row == 2))
+                                c.DrawBitmap(seen, x, y + 40);
+                            break;
+                        case 3: TileComposer.Draw(c, body, front.Get("suit_" + i), x, y + 40, scale, locked: true); break;
+                        case 4:
                             TileComposer.Draw(c, body, front.Get("suit_" + i), x, y + 40, scale,
                                 glow: i % 3 != 1 ? selectGlow : null, glow2: i % 3 != 0 ? hintGlow : null);
                             break;

@@ -10,10 +10,16 @@ namespace Tessel.AssetBaker.Report;
 /// grayscale distance = mean over pixels of |Y1 - Y2| with Y = 0.2126 R + 0.7152 G + 0.0722 B (0-255);
 /// deuteranope distance = mean over pixels and channels of |C1 - C2| after the Machado (2009)
 /// full-severity deuteranopia matrix in linear RGB (0-255). The figure is the smallest pair.
+/// Because a mean is diluted by the ivory both faces share, the report also gives the clearly
+/// differing area: the share of the tile where the two grayscale pictures differ by more than
+/// <see cref="ClearStep"/> levels, smallest pair again.
 /// </summary>
 internal static class FaceMetrics
 {
     public const int Width = 64;
+
+    /// <summary>A grayscale step that reads as a different shade at a glance (about a fifth of the range).</summary>
+    public const float ClearStep = 48f;
 
     private static readonly float[] Deutan =
     [
@@ -22,7 +28,8 @@ internal static class FaceMetrics
         -0.011820f, 0.042940f, 0.968881f,
     ];
 
-    public sealed record Result(double MinGray, int GrayA, int GrayB, double MinDeutan, int DeutanA, int DeutanB, string Closest);
+    public sealed record Result(double MinGray, int GrayA, int GrayB, double MinDeutan, int DeutanA, int DeutanB,
+        double MinArea, int AreaA, int AreaB, string Closest);
 
     public static Result Measure(AtlasBuilder front)
     {
@@ -36,7 +43,8 @@ internal static class FaceMetrics
         }
         var pairs = new List<(double D, int A, int B)>();
         double bestG = double.MaxValue, bestD = double.MaxValue;
-        int ga = 0, gb = 0, da = 0, db = 0;
+        double bestA = double.MaxValue;
+        int ga = 0, gb = 0, da = 0, db = 0, aa = 0, ab = 0;
         for (int a = 0; a < FaceSet.FaceCount; a++)
             for (int b = a + 1; b < FaceSet.FaceCount; b++)
             {
@@ -45,9 +53,11 @@ internal static class FaceMetrics
                 pairs.Add((g, a, b));
                 double d = MeanAbs(deutan[a], deutan[b]);
                 if (d < bestD) (bestD, da, db) = (d, a, b);
+                double area = ClearArea(gray[a], gray[b]);
+                if (area < bestA) (bestA, aa, ab) = (area, a, b);
             }
         string closest = string.Join(", ", pairs.OrderBy(p => p.D).Take(5).Select(p => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}-{1} {2:0.0}", p.A, p.B, p.D)));
-        return new Result(bestG, ga, gb, bestD, da, db, closest);
+        return new Result(bestG, ga, gb, bestD, da, db, bestA, aa, ab, closest);
     }
 
     private static (float[] Gray, float[] Deutan) Planes(SKBitmap bmp)
@@ -60,15 +70,53 @@ internal static class FaceMetrics
             {
                 var p = bmp.GetPixel(x, y);
                 int i = y * bmp.Width + x;
-                g[i] = 0.2126f * p.Red + 0.7152f * p.Green + 0.0722f * p.Blue;
-                float r = ToLinear(p.Red), gg = ToLinear(p.Green), b = ToLinear(p.Blue);
-                for (int k = 0; k < 3; k++)
-                {
-                    float v = Deutan[k * 3] * r + Deutan[k * 3 + 1] * gg + Deutan[k * 3 + 2] * b;
-                    d[i * 3 + k] = ToSrgb(Math.Clamp(v, 0, 1));
-                }
+                g[i] = Luma(p);
+                var (r, gg, b) = Deuteranope(p);
+                (d[i * 3], d[i * 3 + 1], d[i * 3 + 2]) = (r, gg, b);
             }
         return (g, d);
+    }
+
+    private static float Luma(SKColor p) => 0.2126f * p.Red + 0.7152f * p.Green + 0.0722f * p.Blue;
+
+    private static (float R, float G, float B) Deuteranope(SKColor p)
+    {
+        float r = ToLinear(p.Red), g = ToLinear(p.Green), b = ToLinear(p.Blue);
+        float Row(int k) => ToSrgb(Math.Clamp(Deutan[k * 3] * r + Deutan[k * 3 + 1] * g + Deutan[k * 3 + 2] * b, 0, 1));
+        return (Row(0), Row(1), Row(2));
+    }
+
+    /// <summary>The picture as the measure sees it: in grayscale, or through the deuteranopia simulation.</summary>
+    public static SKBitmap Simulate(SKBitmap src, bool deuteranope)
+    {
+        var dst = new SKBitmap(src.Width, src.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        for (int y = 0; y < src.Height; y++)
+            for (int x = 0; x < src.Width; x++)
+            {
+                var p = src.GetPixel(x, y);
+                SKColor q;
+                if (deuteranope)
+                {
+                    var (r, g, b) = Deuteranope(p);
+                    q = new SKColor(ToByte(r), ToByte(g), ToByte(b), p.Alpha);
+                }
+                else
+                {
+                    byte l = ToByte(Luma(p));
+                    q = new SKColor(l, l, l, p.Alpha);
+                }
+                dst.SetPixel(x, y, q);
+            }
+        return dst;
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v), 0, 255);
+
+    private static double ClearArea(float[] a, float[] b)
+    {
+        int n = 0;
+        for (int i = 0; i < a.Length; i++) if (Math.Abs(a[i] - b[i]) > ClearStep) n++;
+        return 100.0 * n / a.Length;
     }
 
     private static double MeanAbs(float[] a, float[] b)
