@@ -15,9 +15,9 @@ internal sealed class BenchGame : IDisposable
 
     private readonly SqliteKeyValueStore store;
 
-    public BenchGame(string layout, int seed)
+    public BenchGame(string layout, int seed, string? root = null)
     {
-        folder = Path.Combine(Path.GetTempPath(), "tessel-bench", Guid.NewGuid().ToString("N"));
+        folder = Path.Combine(root ?? Path.GetTempPath(), "tessel-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var dispatcher = new QueueDispatcher();
         var clock = new ManualClock();

@@ -16,7 +16,12 @@ internal static class CoreBenchmarks
         Report("TurningPointUtil.IsTurningPoint, every position from 96 to 48 tiles left in 10 games (median per position)",
             TurningPointPositions(layout), 0.2, showMax: true);
         Report("MahjongShuffleUtils.Shuffle of 144 tiles", Shuffle(layout), 0.5);
-        Report("whole 72-pair game through SelectMahjong, saving after every match", WholeGame(layout), 50);
+        Report("whole 72-pair game through SelectMahjong, saving after every match", WholeGame(layout, null), 50);
+        // The same game with its files in memory: what the game itself costs, without the disk's
+        // rename-over-file writeback, which a busy disk can stretch many times over.
+        if (Directory.Exists("/dev/shm"))
+            Report("  the same, data folder in memory (/dev/shm)", WholeGame(layout, "/dev/shm"), 50);
+        Console.WriteLine("  (load average at the end: " + LoadAverage() + ")");
     }
 
     private static double[] TurningPoint(string layout)
@@ -71,12 +76,24 @@ internal static class CoreBenchmarks
         return Measure(2000, () => dealer.Shuffle(tiles, false));
     }
 
-    private static double[] WholeGame(string layout)
+    private static string LoadAverage()
+    {
+        try
+        {
+            return File.Exists("/proc/loadavg") ? string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
+        }
+        catch (IOException)
+        {
+            return "unknown";
+        }
+    }
+
+    private static double[] WholeGame(string layout, string? root)
     {
         var times = new List<double>();
         for (var run = 0; run < 25; run++)
         {
-            using var game = new BenchGame(layout, 100 + run);
+            using var game = new BenchGame(layout, 100 + run, root);
             game.Start(20);
             var order = game.Redeal();
             var watch = Stopwatch.StartNew();
