@@ -16,6 +16,7 @@ public sealed class GameApp(string? contentUrl = null) : IDesktopApp
         if (contentUrl != null)
             context.Set(ContentSettings.FromArguments([ContentSettings.ArgumentName, contentUrl], runtime.Services.DataFolder));
         GameScreenFlow.Instance.Attach(runtime);
+        GameShell.AttachServices(runtime);
         GameScreenFlow.Instance.Launch();
     }
 

@@ -1,3 +1,6 @@
+using Data;
+using Mahjong.UI;
+using Resource;
 using Tessel.Engine.Hosting;
 using UI;
 
@@ -29,5 +32,34 @@ public static class GameShell
         PlatformWiring.Instance.BreakScreen = new BreakScreen();
         GameSceneManager.Instance.Awake(runtime);
         return context;
+    }
+
+    /// <summary>
+    /// Puts the shell's managers behind a run whose screens another flow drives (the drawn game
+    /// before the home screen exists): the platform bridge with its desktop stand-ins, sounds and
+    /// music through the audio manager, the start-up loading and the content check. The screens,
+    /// popups and Back stay with that flow. Call it after the flow has attached.
+    /// </summary>
+    public static void AttachServices(EngineRuntime runtime)
+    {
+        if (!UIRuntime.Instance.IsAttached) UIRuntime.Instance.Runtime = runtime;
+        GameSceneManager.Instance.AttachFrameOnly(runtime);
+        PlatformWiring.Instance.BreakScreen ??= new BreakScreen();
+        Platform.Instance?.InitAds(Constants.VersionName);
+        ShellSeams.InstallPlatform();
+        ShellSeams.InstallAudio();
+        var resources = ResourcesManager.Instance;
+        resources.Start();
+        DownloadManager.CheckUpdateRes();
+        var scenes = GameSceneManager.Instance;
+        void StartMusic()
+        {
+            // The clips arrive over the first frames; the music waits for them rather than starting silent.
+            if (!resources.IsLoaded) return;
+            scenes.onUpdateEvent -= StartMusic;
+            AudioManager.instance.PlayMusic(resources.game_bgm);
+            AudioManager.instance.MusicFadeIn();
+        }
+        scenes.onUpdateEvent += StartMusic;
     }
 }

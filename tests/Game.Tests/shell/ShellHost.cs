@@ -15,37 +15,39 @@ internal sealed class ShellHost : IDisposable
 
     public ShellHost(int width = 1080, int height = 1920, Action<HeadlessHost>? beforeStart = null, string[]? args = null, bool realWeb = false)
     {
-        if (realWeb)
-        {
-            // The real network path: the engine's HTTP requests over a fresh data folder.
-            var clock = new ManualClock();
-            var dispatcher = new QueueDispatcher();
-            var log = new ListLog();
-            dataDir = Path.Combine(Path.GetTempPath(), "tessel-tests", Guid.NewGuid().ToString("N"));
-            web = new HttpWebRequests(dispatcher, log);
-            var assets = AssetStore.ForFolder(AssetStore.DefaultFolder, log, dispatcher);
-            var services = new EngineServices
-            {
-                Clock = clock,
-                Random = new SeededRandom(1),
-                Store = new MemoryKeyValueStore(),
-                DataFolder = new DataFolder(dataDir),
-                Dispatcher = dispatcher,
-                Web = web,
-                TextAssets = assets,
-                Log = log,
-            };
-            Host = new HeadlessHost(services, clock, width, height, assets);
-        }
-        else
-        {
-            Host = new HeadlessHost(width, height);
-        }
+        if (realWeb) (Host, web, dataDir) = RealWebHost(width, height);
+        else Host = new HeadlessHost(width, height);
         beforeStart?.Invoke(Host);
         context = GameShell.Start(Host.Runtime, Host, args ?? []);
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>
+    /// A headless host on the real network path: the engine's HTTP requests (which also read
+    /// <c>file:</c> addresses) over a fresh data folder. Dispose the requests and delete the folder after.
+    /// </summary>
+    public static (HeadlessHost host, HttpWebRequests web, string dataDir) RealWebHost(int width = 1080, int height = 1920)
+    {
+        var clock = new ManualClock();
+        var dispatcher = new QueueDispatcher();
+        var log = new ListLog();
+        var dataDir = Path.Combine(Path.GetTempPath(), "tessel-tests", Guid.NewGuid().ToString("N"));
+        var web = new HttpWebRequests(dispatcher, log);
+        var assets = AssetStore.ForFolder(AssetStore.DefaultFolder, log, dispatcher);
+        var services = new EngineServices
+        {
+            Clock = clock,
+            Random = new SeededRandom(1),
+            Store = new MemoryKeyValueStore(),
+            DataFolder = new DataFolder(dataDir),
+            Dispatcher = dispatcher,
+            Web = web,
+            TextAssets = assets,
+            Log = log,
+        };
+        return (new HeadlessHost(services, clock, width, height, assets), web, dataDir);
+    }
 
     public GameContext Context => context;
 

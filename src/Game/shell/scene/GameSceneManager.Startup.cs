@@ -40,6 +40,17 @@ public sealed partial class GameSceneManager
         engine.Input.BackPressed += OnBackPressed;
     }
 
+    /// <summary>
+    /// Serves the canvas and the per-frame event to the shell's managers in a run whose screens
+    /// another flow drives; the start-up sequence and the switches stay unused then.
+    /// </summary>
+    public void AttachFrameOnly(EngineRuntime engine)
+    {
+        if (runtime != null) return;
+        runtime = engine;
+        engine.FrameUpdate += _ => onUpdateEvent?.Invoke();
+    }
+
     private void CreateMaskAndDoor()
     {
         var maskNode = new Node("mask");

@@ -12,8 +12,11 @@ public static class ShellSeams
     {
         var seams = GameSeams.Instance;
         seams.Scene = new SceneLink();
-        seams.Audio = new AudioLink();
+        InstallAudio();
     }
+
+    /// <summary>Puts the audio manager behind the core's sound seam.</summary>
+    public static void InstallAudio() => GameSeams.Instance.Audio = new AudioLink();
 
     /// <summary>Puts the platform bridge behind the core's seam (once the bridge has started).</summary>
     public static void InstallPlatform()
