@@ -18,7 +18,7 @@ internal sealed class GameWindowHost : IDisposable
     public readonly GameContext Context;
     private readonly string folder;
 
-    public GameWindowHost(int width, int height, string title, bool skipTutorial = false)
+    public GameWindowHost(int width, int height, string title, bool skipTutorial = false, Action? setup = null)
     {
         folder = Path.Combine(Path.GetTempPath(), "tessel-gamewindow-" + Guid.NewGuid().ToString("N"));
         var clock = new ManualClock(new DateTime(2026, 12, 23, 10, 0, 0));
@@ -49,6 +49,7 @@ internal sealed class GameWindowHost : IDisposable
         }, services, assets);
         Context = GameContext.Begin(services);
         if (skipTutorial) services.Store.SetInt("isshowhtp", 1);
+        setup?.Invoke();
         GameScreenFlow.Instance.Attach(Host.Runtime);
         GameScreenFlow.Instance.Launch(withLoading: false);
     }
