@@ -22,6 +22,8 @@ public class ScoreTests
         Assert.Equal(4200, record.Score);
         record.AddScore(-10000);
         Assert.Equal(0, record.Score);
+        record.comboCnt = int.MaxValue;
+        Assert.Equal(600, record.GetScore());
     }
 
     [Theory]

@@ -7,7 +7,8 @@ public partial class MahjongGameData
     /// <summary>Adds the points of one match by the combo (already raised for it) and returns them.</summary>
     public int GetScore()
     {
-        var points = Math.Min(600, 200 + 40 * comboCnt);
+        // The combo is clamped before it is scaled, so a combo read from a damaged file cannot overflow into negative points.
+        var points = 200 + 40 * Math.Clamp(comboCnt, 0, 10);
         AddScore(points);
         return points;
     }
