@@ -10,6 +10,14 @@ internal static class Program
         bool report = args.Contains("--report");
         bool dryRun = args.Contains("--check");
         string root = RepoRoot.Find();
+        if (args.Contains("--measure"))
+        {
+            // Measures the committed atlases without baking, so it runs where the bake tools are missing.
+            var atlases = Enumerable.Range(0, Tiles.ThemeStyle.All.Length)
+                .Select(t => (t, Core.AtlasBuilder.Load(Path.Combine(root, "src/Game/Resources/Atlas", $"Front{t}.png")))).ToList();
+            Baker.PrintFaces(atlases);
+            return 0;
+        }
         var watch = Stopwatch.StartNew();
         try
         {

@@ -29,6 +29,27 @@ internal sealed class AtlasBuilder(string name)
         return this;
     }
 
+    /// <summary>Reads a baked atlas back (its PNG and the JSON beside it), so committed art can be measured without baking.</summary>
+    public static AtlasBuilder Load(string pngPath)
+    {
+        string jsonPath = Path.ChangeExtension(pngPath, null) + ".atlas.json";
+        using var texture = SKBitmap.Decode(pngPath) ?? throw new InvalidDataException(pngPath + " is not a readable PNG");
+        using var doc = JsonDocument.Parse(File.ReadAllText(jsonPath));
+        var atlas = new AtlasBuilder(Path.GetFileNameWithoutExtension(pngPath));
+        foreach (var e in doc.RootElement.GetProperty("sprites").EnumerateArray())
+        {
+            var rect = SKRectI.Create(e.GetProperty("x").GetInt32(), e.GetProperty("y").GetInt32(), e.GetProperty("w").GetInt32(), e.GetProperty("h").GetInt32());
+            var sprite = new SKBitmap(new SKImageInfo(rect.Width, rect.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using (var canvas = new SKCanvas(sprite))
+            {
+                canvas.Clear(SKColors.Transparent);
+                canvas.DrawBitmap(texture, rect, SKRect.Create(rect.Width, rect.Height));
+            }
+            atlas.Add(e.GetProperty("name").GetString()!, sprite, e.GetProperty("border").EnumerateArray().Select(b => b.GetInt32()).ToArray());
+        }
+        return atlas;
+    }
+
     public SKBitmap Get(string spriteName) => sprites.First(s => s.Name == spriteName).Bitmap;
 
     /// <summary>Packs the sprites and returns the PNG bytes and the JSON text.</summary>
