@@ -91,7 +91,7 @@ internal sealed class BenchGame : IDisposable
 
     private sealed class FixedLayout(string layout) : ILevelLibrarySeam
     {
-        private readonly LevelLibrarySeam fallback = new();
+        private readonly LevelLibraryLink fallback = new();
 
         public LevelStructure GetLevelData(Constants.GameType gametype, int level) => new(null, layout, 0, 0);
 

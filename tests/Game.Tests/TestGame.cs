@@ -6,13 +6,13 @@ namespace Tessel.Game.Tests;
 /// <summary>Builds a fresh game run with manual and in-memory engine services.</summary>
 internal static class TestGame
 {
-    public static GameContext Begin(int seed = 1234, MapTextAssets? texts = null, IKeyValueStore? store = null, string? dataDir = null)
+    public static GameContext Begin(int seed = 1234, MapTextAssets? texts = null, IKeyValueStore? store = null, string? dataDir = null, IRandomSource? random = null)
     {
         var dispatcher = new QueueDispatcher();
         var services = new EngineServices
         {
             Clock = new ManualClock(),
-            Random = new SeededRandom(seed),
+            Random = random ?? new SeededRandom(seed),
             Store = store ?? new MemoryKeyValueStore(),
             DataFolder = new DataFolder(dataDir ?? Path.Combine(Path.GetTempPath(), "tessel-tests", Guid.NewGuid().ToString("N"))),
             Dispatcher = dispatcher,

@@ -11,7 +11,7 @@ public class DecorationTests
     /// <summary>Records which decorations a fresh board asked for.</summary>
     private sealed class RecordingLibrary : ILevelLibrarySeam
     {
-        private readonly LevelLibrarySeam fallback = new();
+        private readonly LevelLibraryLink fallback = new();
         public readonly List<string> calls = [];
 
         public LevelStructure GetLevelData(GameType gametype, int level) => new(null, "000.2.4.6*ABBA", 0, 0);

@@ -8,7 +8,7 @@ namespace Tessel.Game.Tests.Core;
 /// <summary>A level library that hands out one fixed layout, optionally decorating normal boards.</summary>
 internal sealed class FixedLevelLibrary(string layout) : ILevelLibrarySeam
 {
-    private readonly LevelLibrarySeam fallback = new();
+    private readonly LevelLibraryLink fallback = new();
 
     public string layout = layout;
     public Action<List<MahjongStoneData>>? decorate;

@@ -135,8 +135,8 @@ public class FullGameTests
         Assert.False(GuideManager.FirstGuide);
         Assert.False(DataManager.Instance.NeedGuide);
         Assert.Equal(4, play.Tiles.Count);
-        // Each tutorial board's two matches scored with a running combo.
-        Assert.Equal(3 * (240 + 280), c.GameData.Score);
+        // The tutorial boards hold one, two and three pairs, each board's matches scored with a running combo.
+        Assert.Equal(240 + (240 + 280) + (240 + 280 + 320), c.GameData.Score);
         Assert.Contains(("fb", "new_user", "", "1-0"), play.Platform.events);
         Assert.Empty(play.Scene.popups);
     }

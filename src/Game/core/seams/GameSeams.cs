@@ -1,3 +1,6 @@
+using Features.Strategy;
+using Level;
+
 namespace Managers;
 
 /// <summary>
@@ -11,10 +14,10 @@ public sealed class GameSeams
     public static GameSeams Instance => GameContext.Current.Get<GameSeams>();
 
     /// <summary>Layouts by level and their decorations.</summary>
-    public ILevelLibrarySeam LevelLibrary { get; set; } = new LevelLibrarySeam();
+    public ILevelLibrarySeam LevelLibrary { get; set; } = new LevelLibraryLink();
 
     /// <summary>The difficulty strategy's failure counter and win bookkeeping.</summary>
-    public IStrategySeam Strategy { get; set; } = new StrategySeam();
+    public IStrategySeam Strategy { get; set; } = StrategyManager.Instance;
 
     /// <summary>Mission counters.</summary>
     public IMissionSeam Missions { get; set; } = new MissionSeam();

@@ -1,4 +1,6 @@
 using Data;
+using Features.Strategy;
+using Level;
 using Managers;
 
 namespace UI;
@@ -18,7 +20,7 @@ public sealed class StartupSteps
     /// <summary>The player lifecycle; it also starts the platform bridge.</summary>
     public Action PlayDataInit { get; set; } = () => Platform.Instance?.InitAds(Constants.VersionName);
 
-    public Action ConfigDataInit { get; set; } = () => { };
+    public Action ConfigDataInit { get; set; } = () => ConfigDataManager.Instance.Init();
 
     public Action DataInit { get; set; } = () => DataManager.Instance.Init();
 
@@ -28,9 +30,9 @@ public sealed class StartupSteps
 
     public Action JourneyInit { get; set; } = () => { };
 
-    public Action StrategyInit { get; set; } = () => { };
+    public Action StrategyInit { get; set; } = () => StrategyManager.Instance.Init();
 
-    public Action LevelDataInit { get; set; } = () => { };
+    public Action LevelDataInit { get; set; } = () => LevelDataManager.Instance.Init();
 
     /// <summary>Install-attribution events, sent when the first screen after loading opens.</summary>
     public Action SendAfEvent { get; set; } = () => { };

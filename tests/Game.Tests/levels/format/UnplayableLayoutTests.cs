@@ -8,7 +8,7 @@ public class UnplayableLayoutTests
 {
     private sealed class BadLibrary(string? layout) : ILevelLibrarySeam
     {
-        private readonly LevelLibrarySeam fallback = new();
+        private readonly LevelLibraryLink fallback = new();
         public LevelStructure GetLevelData(Constants.GameType gametype, int level) => new(null, layout, 1, 0);
         public LevelInfo GetDynamicLevelInfo() => fallback.GetDynamicLevelInfo();
         public List<Mahjong.Data.MahjongStoneData> CreateFirstGuideLevel(int guideLevel) => [];

@@ -1,0 +1,7 @@
+namespace Features.Strategy;
+
+/// <summary>The time/win configuration asset.</summary>
+public sealed class TimeWinStrategyConfigData
+{
+    public List<TimeWinStratetyData> stratetyDatas = [];
+}
