@@ -1,0 +1,28 @@
+using System.Text.Json;
+using Level;
+using Tessel.Engine.Services;
+
+namespace Tessel.Game.Tests.Levels.Library;
+
+/// <summary>Small pool files whose entries tell which entry they are.</summary>
+internal static class Pools
+{
+    /// <summary>A two-tile layout that carries <paramref name="number"/> in its two suits.</summary>
+    public static string Layout(int number) =>
+        "000.2*" + LayoutText.CharOf(number / 34) + LayoutText.CharOf(number % 34);
+
+    /// <summary>Which entry a layout of <see cref="Layout"/> stands for.</summary>
+    public static int Number(string? layout)
+    {
+        Assert.NotNull(layout);
+        var suits = layout[(layout.IndexOf('*') + 1)..];
+        return LayoutText.ValueOf(suits[0]) * 34 + LayoutText.ValueOf(suits[1]);
+    }
+
+    /// <summary>A pool file of <paramref name="count"/> entries, numbered from 0.</summary>
+    public static string File(int count) =>
+        JsonSerializer.Serialize(Enumerable.Range(0, count).Select(i => new { id = i.ToString(), data = Layout(i), isHard = 0, isDynamic = 0 }));
+
+    public static MapTextAssets With(this MapTextAssets texts, string pool, int count) =>
+        texts.Add(LevelDataManager.levelPath + pool, File(count));
+}
