@@ -167,7 +167,7 @@ public class DataManagerTests
     [Theory]
     [InlineData(GameType.Normal, 19, 0, 0, "normal", "20", "level")]
     [InlineData(GameType.Normal, 19, 1, 0, "hard", "20", "level")]
-    [InlineData(GameType.Normal, 19, 0, 1, "0_0", "20", "level")]
+    [InlineData(GameType.Normal, 19, 0, 1, "3_0", "20", "level")]
     [InlineData(GameType.Daily, 31, 0, 0, "daily", "2-1", "daily")]
     [InlineData(GameType.Journey, 4, 0, 0, "journey", "1", "activity")]
     public void TheWonLevelRecordDescribesTheGame(GameType type, int level, int hard, int dynamic, string deal, string id, string dealType)
