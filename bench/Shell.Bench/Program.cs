@@ -5,7 +5,8 @@ namespace Tessel.Shell.Bench;
 
 /// <summary>
 /// Start-up figures of the game in a window (run under a display, e.g. xvfb-run): each scenario
-/// starts the game in a fresh process several times after one warm-up start and prints medians
+/// starts the game in a fresh process several times after one warm-up start, both the drawn game
+/// as the desktop window runs it and the shell's own scene flow, and prints medians
 /// of process start → first frame drawn, → first screen after loading, and the peak memory.
 /// </summary>
 internal static class Program
@@ -14,31 +15,32 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        if (args.Length >= 2 && args[0] == "--child") return StartupRun.Run(args[1], args.Length > 2 ? args[2] : null);
-        var scenarios = new (string name, string? url)[]
+        if (args.Length >= 3 && args[0] == "--child") return StartupRun.Run(args[1], args[2] == "drawn", args.Length > 3 ? args[3] : null);
+        var contents = new (string name, string? url)[]
         {
             ("shipped content folder (file:)", null),
             ("content server refused (127.0.0.1:9)", "http://127.0.0.1:9/tesselmahjong/"),
             ("content server silent (10.255.255.1)", "http://10.255.255.1/tesselmahjong/"),
         };
+        var scenarios = new[] { "drawn", "shell" }.SelectMany(mode => contents.Select(c => (mode, c.name, c.url))).ToArray();
         Console.WriteLine($"start-up, median of {Runs} warm starts (ms from process start; peak working set MB)");
-        double? baseline = null;
-        foreach (var (name, url) in scenarios)
+        var baselines = new Dictionary<string, double>();
+        foreach (var (mode, name, url) in scenarios)
         {
             var dataDir = Path.Combine(Path.GetTempPath(), "tessel-startup-bench", Guid.NewGuid().ToString("N"));
-            Child(dataDir, url);
-            var results = Enumerable.Range(0, Runs).Select(_ => Child(dataDir, url)).Where(r => r != null).Select(r => r!.Value).ToList();
+            Child(dataDir, mode, url);
+            var results = Enumerable.Range(0, Runs).Select(_ => Child(dataDir, mode, url)).Where(r => r != null).Select(r => r!.Value).ToList();
             if (results.Count == 0)
             {
-                Console.WriteLine($"{name}: no run finished");
+                Console.WriteLine($"{mode}, {name}: no run finished");
                 continue;
             }
             var first = Median(results.Select(r => r.first));
             var screen = Median(results.Select(r => r.screen));
             var peak = Median(results.Select(r => r.peak));
-            baseline ??= first;
+            var baseline = baselines.TryAdd(mode, first) ? first : baselines[mode];
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{name}: first frame drawn {first:F0} ms ({first - baseline.Value:+0;-0;+0}), first screen after loading {screen:F0} ms, peak {peak:F0} MB"));
+                $"{mode}, {name}: first frame drawn {first:F0} ms ({first - baseline:+0;-0;+0}), first screen after loading {screen:F0} ms, peak {peak:F0} MB"));
             try
             {
                 Directory.Delete(dataDir, recursive: true);
@@ -50,7 +52,7 @@ internal static class Program
         return 0;
     }
 
-    private static (double first, double screen, double peak)? Child(string dataDir, string? url)
+    private static (double first, double screen, double peak)? Child(string dataDir, string mode, string? url)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!)
         {
@@ -61,6 +63,7 @@ internal static class Program
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(Program).Assembly.Location);
         start.ArgumentList.Add("--child");
         start.ArgumentList.Add(dataDir);
+        start.ArgumentList.Add(mode);
         if (url != null) start.ArgumentList.Add(url);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEnd();

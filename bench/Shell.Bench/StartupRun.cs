@@ -5,6 +5,7 @@ using Tessel.Engine.Assets;
 using Tessel.Engine.Raylib.Hosting;
 using Tessel.Engine.Raylib.Window;
 using Tessel.Engine.Services;
+using UI;
 
 namespace Tessel.Shell.Bench;
 
@@ -15,7 +16,11 @@ namespace Tessel.Shell.Bench;
 /// </summary>
 internal static class StartupRun
 {
-    public static int Run(string dataDir, string? contentUrl)
+    /// <summary>
+    /// <paramref name="drawn"/>: the drawn game as the desktop window runs it (its own loading
+    /// screen and board, the shell's managers behind them); otherwise the shell's scene flow.
+    /// </summary>
+    public static int Run(string dataDir, bool drawn, string? contentUrl)
     {
         var log = new ListLog();
         var clock = new ManualClock(DateTime.Now);
@@ -46,21 +51,38 @@ internal static class StartupRun
         };
         using var host = new RaylibHost(options, services, assets);
         string[] args = contentUrl == null ? [] : [ContentSettings.ArgumentName, contentUrl];
-        using var context = GameShell.Start(host.Runtime, host, args);
+        using var context = drawn ? StartDrawn(host, args) : GameShell.Start(host.Runtime, host, args);
         host.RunFrame();
         var firstFrame = SinceProcessStart();
-        var scenes = GameSceneManager.Instance;
-        var limit = Stopwatch.StartNew();
-        while (limit.Elapsed < TimeSpan.FromSeconds(10) && !(scenes.loadingUI == null && !scenes.door!.Node.ActiveSelf))
+        Func<bool> firstScreenShown;
+        if (drawn)
         {
-            host.RunFrame();
+            var flow = GameScreenFlow.Instance;
+            firstScreenShown = () => flow.Loading == null && flow.Screen.root.ActiveSelf;
         }
+        else
+        {
+            var scenes = GameSceneManager.Instance;
+            firstScreenShown = () => scenes.loadingUI == null && !scenes.door!.Node.ActiveSelf;
+        }
+        var limit = Stopwatch.StartNew();
+        while (limit.Elapsed < TimeSpan.FromSeconds(10) && !firstScreenShown()) host.RunFrame();
         var firstScreen = SinceProcessStart();
         using var process = Process.GetCurrentProcess();
         process.Refresh();
         var peakMb = process.PeakWorkingSet64 / (1024.0 * 1024.0);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{firstFrame:F0} {firstScreen:F0} {peakMb:F0}"));
         return 0;
+    }
+
+    private static GameContext StartDrawn(RaylibHost host, string[] args)
+    {
+        var context = GameContext.Begin(host.Runtime.Services);
+        context.Set(ContentSettings.FromArguments(args, host.Runtime.Services.DataFolder));
+        GameScreenFlow.Instance.Attach(host.Runtime);
+        GameShell.AttachServices(host.Runtime);
+        GameScreenFlow.Instance.Launch();
+        return context;
     }
 
     private static double SinceProcessStart()

@@ -44,4 +44,23 @@ public class NotificationTests
 
         Assert.Equal(requests, native.Count("requestNotificationPermission"));
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void TheLoadingScreenAsksOnceWhilePermissionIsMissing(bool granted, int requests)
+    {
+        using var host = new Tessel.Engine.Hosting.HeadlessHost(1080, 1920);
+        using var context = GameContext.Begin(host.Runtime.Services);
+        var native = new ScriptedNativeLayer();
+        native.answers["hasNotificationPermission"] = granted;
+        PlatformWiring.Instance.Native = native;
+        PlatformWiring.Instance.Sdk = new ScriptedSdk();
+        UI.GameScreenFlow.Instance.Attach(host.Runtime);
+        UI.GameScreenFlow.Instance.Launch();
+
+        Assert.True(host.RunUntil(() => UI.GameScreenFlow.Instance.Loading == null, 10));
+
+        Assert.Equal(requests, native.Count("requestNotificationPermission"));
+    }
 }

@@ -28,6 +28,7 @@ public sealed class LoadingUI
     public float bar;
     private readonly Action openNext;
     private readonly Action destroyed;
+    private readonly NotificationPermissionStep permission = new();
     private bool loading;
     private const float BarWidth = 800f;
 
@@ -107,6 +108,7 @@ public sealed class LoadingUI
     {
         bar = 0f;
         elapsedTime = 0f;
+        permission.Begin();
         SetBar(0f);
         loading = true;
         UIRuntime.Instance.Runtime.FrameUpdate += Tick;
@@ -129,6 +131,7 @@ public sealed class LoadingUI
         bar = 1f;
         progressFill.SizeDelta = new Vector2(BarWidth, 0f);
         progressPercent.Text = "99%";
+        permission.OnProgress(bar);
         openNext();
         node.SetAsLastSibling();
         UIRuntime.Tweens.DOFade(canvasGroup, 0f, 0.5f).OnComplete(() =>
@@ -143,6 +146,7 @@ public sealed class LoadingUI
         bar = value;
         progressFill.SizeDelta = new Vector2(BarWidth * value, 0f);
         progressPercent.Text = LoadingRules.Percent(value);
+        permission.OnProgress(value);
     }
 
     /// <summary>The background covers the screen, turned for a landscape window.</summary>
