@@ -231,6 +231,13 @@ public class SaveResumeTests
         play.Match(play.At(2, 0), play.At(4, 0));
         Assert.NotEqual(before, File.ReadAllText(file));
         Assert.False(File.Exists(file + ".tmp"));
+
+        // A record that cannot be written as JSON is not written either.
+        before = File.ReadAllText(file);
+        play.Controller.GameData.Width = float.NaN;
+        play.Match(play.At(0, 2), play.At(6, 2));
+        Assert.Equal(before, File.ReadAllText(file));
+        Assert.Equal(6, play.Tiles.Count);
     }
 
     [Fact]

@@ -91,7 +91,17 @@ public partial class MahjongGameData
     public bool Save()
     {
         if (string.IsNullOrEmpty(savePath)) return false;
-        return SafeFile.TryWriteAllText(savePath, StoreUtils.Encrypt(ToString()));
+        string text;
+        try
+        {
+            text = ToString();
+        }
+        catch (ArgumentException)
+        {
+            // A value JSON cannot carry (a board frame that is not a number): keep the last good file.
+            return false;
+        }
+        return SafeFile.TryWriteAllText(savePath, StoreUtils.Encrypt(text));
     }
 
     /// <summary>The record as unscrambled JSON.</summary>
