@@ -20,6 +20,8 @@ public sealed class RaylibAudio : IAudio, IDisposable
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private MusicTrack? music;
     private float musicVolume = 1f;
+    private float soundVolume = 1f;
+    private bool musicPaused;
 
     /// <summary>Opens the sound device; without one the audio stays silent (one log line) and every call does nothing.</summary>
     public RaylibAudio(ILog log)
@@ -51,7 +53,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
         }
         if (voices is null) return;
         var voice = PickVoice(voices);
-        RL.SetSoundVolume(voice, Math.Clamp(volume, 0f, 1f));
+        RL.SetSoundVolume(voice, Math.Clamp(volume, 0f, 1f) * soundVolume);
         RL.PlaySound(voice);
     }
 
@@ -64,7 +66,9 @@ public sealed class RaylibAudio : IAudio, IDisposable
         {
             music.Looping = loop;
             RL.SetMusicVolume(music.Music, musicVolume);
-            if (!RL.IsMusicStreamPlaying(music.Music)) RL.PlayMusicStream(music.Music);
+            // Paused music carries on from its place; Raylib's play would start it over.
+            if (musicPaused) ResumeMusic();
+            else if (!RL.IsMusicStreamPlaying(music.Music)) RL.PlayMusicStream(music.Music);
             return;
         }
         StopMusic();
@@ -85,11 +89,44 @@ public sealed class RaylibAudio : IAudio, IDisposable
     /// <inheritdoc/>
     public void StopMusic()
     {
+        musicPaused = false;
         if (music is null) return;
         RL.StopMusicStream(music.Music);
         music.Dispose();
         music = null;
     }
+
+    /// <inheritdoc/>
+    public void PauseMusic()
+    {
+        if (music is null || musicPaused) return;
+        RL.PauseMusicStream(music.Music);
+        musicPaused = true;
+    }
+
+    /// <inheritdoc/>
+    public void ResumeMusic()
+    {
+        if (music is null || !musicPaused) return;
+        RL.ResumeMusicStream(music.Music);
+        musicPaused = false;
+    }
+
+    /// <inheritdoc/>
+    public bool IsMusicPaused => music is not null && musicPaused;
+
+    /// <inheritdoc/>
+    public void StopSounds()
+    {
+        foreach (var voices in sounds.Values)
+        {
+            if (voices is null) continue;
+            foreach (var voice in voices) RL.StopSound(voice);
+        }
+    }
+
+    /// <inheritdoc/>
+    public void SetSoundVolume(float volume) => soundVolume = Math.Clamp(volume, 0f, 1f);
 
     /// <inheritdoc/>
     public bool IsMusicPlaying => music is not null && RL.IsMusicStreamPlaying(music.Music);
@@ -100,7 +137,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
     /// <summary>Feeds the music stream; the host calls it once per frame.</summary>
     public void Update()
     {
-        if (music is null) return;
+        if (music is null || musicPaused) return;
         RL.UpdateMusicStream(music.Music);
         // A track that does not loop stops by itself at its end.
         if (!music.Looping && !RL.IsMusicStreamPlaying(music.Music)) StopMusic();
