@@ -203,7 +203,7 @@ public class LevelLoaderTests
         manager.NewGame(Constants.GameType.Normal, 12);
         var controller = manager.GameController;
         Assert.Equal((0, 1), (controller.GameData.IsHard, controller.GameData.IsDynamic));
-        Assert.Equal(2, controller.MahjongList.Count);
+        Assert.Equal(4, controller.MahjongList.Count);
         var remembered = LevelDataManager.Instance.levelDictionary["Normal"];
         Assert.Equal("12", remembered.id);
         Assert.Equal(1, remembered.isDynamic);

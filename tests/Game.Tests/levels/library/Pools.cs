@@ -7,9 +7,12 @@ namespace Tessel.Game.Tests.Levels.Library;
 /// <summary>Small pool files whose entries tell which entry they are.</summary>
 internal static class Pools
 {
-    /// <summary>A two-tile layout that carries <paramref name="number"/> in its two suits.</summary>
-    public static string Layout(int number) =>
-        "000.2*" + LayoutText.CharOf(number / 34) + LayoutText.CharOf(number % 34);
+    /// <summary>A winnable row of four tiles (faces a b b a) that carries <paramref name="number"/> in a and b.</summary>
+    public static string Layout(int number)
+    {
+        char a = LayoutText.CharOf(number / 34), b = LayoutText.CharOf(number % 34);
+        return "000.2.4.6*" + a + b + b + a;
+    }
 
     /// <summary>Which entry a layout of <see cref="Layout"/> stands for.</summary>
     public static int Number(string? layout)
