@@ -6,7 +6,7 @@ namespace Tessel.Game.Tests;
 /// <summary>Builds a fresh game run with manual and in-memory engine services.</summary>
 internal static class TestGame
 {
-    public static GameContext Begin(int seed = 1234, MapTextAssets? texts = null, IKeyValueStore? store = null, string? dataDir = null, IRandomSource? random = null)
+    public static GameContext Begin(int seed = 1234, ITextAssets? texts = null, IKeyValueStore? store = null, string? dataDir = null, IRandomSource? random = null)
     {
         var dispatcher = new QueueDispatcher();
         var services = new EngineServices

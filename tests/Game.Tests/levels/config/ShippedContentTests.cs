@@ -15,18 +15,7 @@ public class ShippedContentTests
     private static AssetStore ShippedAssets() =>
         new(new FolderResourceSource(Path.Combine(AppContext.BaseDirectory, "Resources")), new ListLog(), new QueueDispatcher());
 
-    private static GameContext BeginShipped()
-    {
-        var game = TestGame.Begin();
-        var services = game.Services;
-        var shipped = new EngineServices
-        {
-            Clock = services.Clock, Random = services.Random, Store = services.Store, DataFolder = services.DataFolder,
-            Dispatcher = services.Dispatcher, Web = services.Web, Log = services.Log, TextAssets = ShippedAssets(),
-        };
-        game.Dispose();
-        return GameContext.Begin(shipped);
-    }
+    private static GameContext BeginShipped() => TestGame.Begin(texts: ShippedAssets());
 
     private static PlatformSeam Platform => (PlatformSeam)GameSeams.Instance.Platform;
 
