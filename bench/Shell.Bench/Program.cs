@@ -23,27 +23,40 @@ internal static class Program
             ("content server silent (10.255.255.1)", "http://10.255.255.1/tesselmahjong/"),
         };
         var scenarios = new[] { "drawn", "shell" }.SelectMany(mode => contents.Select(c => (mode, c.name, c.url))).ToArray();
-        Console.WriteLine($"start-up, median of {Runs} warm starts (ms from process start; peak working set MB)");
-        var baselines = new Dictionary<string, double>();
-        foreach (var (mode, name, url) in scenarios)
+        var runs = args.Length >= 2 && args[0] == "--runs" && int.TryParse(args[1], out var n) && n > 0 ? n : Runs;
+        Console.WriteLine($"start-up, {runs} warm starts per case, interleaved (ms from process start: median [fastest]; peak working set MB)");
+        var dataDirs = scenarios.Select(_ => Path.Combine(Path.GetTempPath(), "tessel-startup-bench", Guid.NewGuid().ToString("N"))).ToArray();
+        var results = scenarios.Select(_ => new List<(double first, double screen, double peak)>()).ToArray();
+        // One warm-up start per case, then the cases take turns, so a busy moment on the machine
+        // falls on all of them rather than on one.
+        for (var i = 0; i < scenarios.Length; i++) Child(dataDirs[i], scenarios[i].mode, scenarios[i].url);
+        for (var run = 0; run < runs; run++)
         {
-            var dataDir = Path.Combine(Path.GetTempPath(), "tessel-startup-bench", Guid.NewGuid().ToString("N"));
-            Child(dataDir, mode, url);
-            var results = Enumerable.Range(0, Runs).Select(_ => Child(dataDir, mode, url)).Where(r => r != null).Select(r => r!.Value).ToList();
-            if (results.Count == 0)
+            for (var i = 0; i < scenarios.Length; i++)
+            {
+                if (Child(dataDirs[i], scenarios[i].mode, scenarios[i].url) is { } result) results[i].Add(result);
+            }
+        }
+        var baselines = new Dictionary<string, double>();
+        for (var i = 0; i < scenarios.Length; i++)
+        {
+            var (mode, name, _) = scenarios[i];
+            var list = results[i];
+            if (list.Count == 0)
             {
                 Console.WriteLine($"{mode}, {name}: no run finished");
                 continue;
             }
-            var first = Median(results.Select(r => r.first));
-            var screen = Median(results.Select(r => r.screen));
-            var peak = Median(results.Select(r => r.peak));
+            var first = Median(list.Select(r => r.first));
+            var fastest = list.Min(r => r.first);
+            var screen = Median(list.Select(r => r.screen));
+            var peak = Median(list.Select(r => r.peak));
             var baseline = baselines.TryAdd(mode, first) ? first : baselines[mode];
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{mode}, {name}: first frame drawn {first:F0} ms ({first - baseline:+0;-0;+0}), first screen after loading {screen:F0} ms, peak {peak:F0} MB"));
+                $"{mode}, {name}: first frame drawn {first:F0} [{fastest:F0}] ms ({first - baseline:+0;-0;+0}), first screen after loading {screen:F0} ms, peak {peak:F0} MB"));
             try
             {
-                Directory.Delete(dataDir, recursive: true);
+                Directory.Delete(dataDirs[i], recursive: true);
             }
             catch (IOException)
             {

@@ -52,8 +52,12 @@ public sealed class PlatformGame
     /// <summary>Threshold events after a rewarded video closed.</summary>
     public Action<int, int> LogVideoLevel { get; set; } = (times, level) => Data.LogVideoLevel(times, level);
 
-    /// <summary>Adds to an item count.</summary>
-    public Action<Constants.ItemType, int> AddItemCnt { get; set; } = (type, n) => Data.AddItemCnt(type, n);
+    /// <summary>Adds to an item count; the item buttons show the new count.</summary>
+    public Action<Constants.ItemType, int> AddItemCnt { get; set; } = (type, n) =>
+    {
+        Data.AddItemCnt(type, n);
+        Features.Message.MessageManager.Invoke(Features.Message.MessageDefine.MessageType.UpdateItem);
+    };
 
     /// <summary>Adds advertisement revenue.</summary>
     public Action<float> AddRevenue { get; set; } = value => Data.AddRevenue(value);

@@ -20,14 +20,19 @@ internal sealed class DrawnGame : IDisposable
         Context = context;
     }
 
-    /// <summary>Builds the game in a headless host; <paramref name="setup"/> may change the store or seams before it starts.</summary>
-    public static DrawnGame Start(int width = 1080, int height = 1920, Action? setup = null, bool launch = true)
+    /// <summary>
+    /// Builds the game in a headless host; <paramref name="setup"/> may change the store or seams
+    /// before it starts. <paramref name="shell"/> puts the shell's managers behind it as the window
+    /// does (the platform bridge with its break screen for rewarded videos, sounds, content).
+    /// </summary>
+    public static DrawnGame Start(int width = 1080, int height = 1920, Action? setup = null, bool launch = true, bool shell = false)
     {
         var host = new HeadlessHost(width, height);
         var context = GameContext.Begin(host.Runtime.Services);
         setup?.Invoke();
         var game = new DrawnGame(host, context);
         GameScreenFlow.Instance.Attach(host.Runtime);
+        if (shell) GameShell.AttachServices(host.Runtime);
         if (launch) GameScreenFlow.Instance.Launch(withLoading: false);
         return game;
     }

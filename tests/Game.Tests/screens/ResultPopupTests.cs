@@ -12,9 +12,9 @@ public class ResultPopupTests
 
     private static List<MahjongStoneData> TwoPairs() => [.. FixedLevels.Row(0, 1, 1), .. FixedLevels.Row(2, 2, 2)];
 
-    private static DrawnGame LoseOnce(int shuffles)
+    internal static DrawnGame LoseOnce(int shuffles, bool shell = false)
     {
-        var game = DrawnGame.Start(setup: () =>
+        var game = DrawnGame.Start(shell: shell, setup: () =>
         {
             FixedLevels.Use(new() { [0] = DeadEnd() });
             GameContext.Current.Services.Store.SetInt("shuffle", shuffles);
@@ -57,16 +57,15 @@ public class ResultPopupTests
     [Fact]
     public void DeadEndWithoutShufflesOffersTheBreakThatRevives()
     {
-        using var game = LoseOnce(0);
+        using var game = LoseOnce(0, shell: true);
         var panel = game.Flow.Popups.Find<DeadPanel>()!;
         Assert.Equal(DeadPanel.getText, panel.label.Text);
         Assert.True(panel.getBtn.Node.ActiveSelf && !panel.shuffleBtn.Node.ActiveSelf);
         game.Host.Tap(panel.getBtn.Node);
         game.Host.RunFor(4.5);
         Assert.True(panel.IsShowing);
-        game.Host.RunFor(0.6);
+        Assert.True(game.Host.RunUntil(() => !panel.IsShowing, 1.5));
         game.WaitPlayable();
-        Assert.False(panel.IsShowing);
         Assert.Equal(0, DataManager.Instance.GetItemCnt(Constants.ItemType.Shuffle));
         Assert.Equal(Constants.GameStatus.Playing, game.Controller.GameStatus);
     }
@@ -120,12 +119,12 @@ public class ResultPopupTests
 
     private static bool MahjongGameManagerFlag() => Mahjong.MahjongGameManager.Instance.needShowReward;
 
-    private static RewardPanel? FindReward(DrawnGame game) =>
+    internal static RewardPanel? FindReward(DrawnGame game) =>
         game.Flow.Popups.layer.Children.Select(c => c.Tag).OfType<RewardPanel>().FirstOrDefault();
 
-    private static DrawnGame Win(int level)
+    internal static DrawnGame Win(int level, bool shell = false)
     {
-        var game = DrawnGame.Start(setup: () =>
+        var game = DrawnGame.Start(shell: shell, setup: () =>
         {
             FixedLevels.Use(new() { [level] = TwoPairs(), [level + 1] = TwoPairs() });
             GameContext.Current.Services.Store.SetInt("normal_last", level);

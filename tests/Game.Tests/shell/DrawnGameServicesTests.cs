@@ -1,5 +1,7 @@
 using Managers;
 using Resource;
+using Mahjong.UI;
+using Tessel.Game.Tests.screens;
 using UI;
 
 namespace Tessel.Game.Tests.Shell;
@@ -56,5 +58,64 @@ public class DrawnGameServicesTests
             {
             }
         }
+    }
+
+    private static BreakScreen Break => (BreakScreen)PlatformWiring.Instance.BreakScreen!;
+
+    [Fact]
+    public void AClosedBreakGivesNothingAndTheNextWatchedOneRevivesTheDeadEnd()
+    {
+        using var game = ResultPopupTests.LoseOnce(0, shell: true);
+        var panel = game.Flow.Popups.Find<DeadPanel>()!;
+
+        game.Host.Tap(panel.getBtn.Node);
+        Assert.True(Break.IsShowing);
+        game.Host.RunFor(2);
+        Break.Close();
+        game.Host.RunFor(1);
+        Assert.True(panel.IsShowing);
+        Assert.Equal(Data.Constants.GameStatus.Fail, game.Controller.GameStatus);
+        Assert.Equal(0, Data.DataManager.Instance.VideoTimes);
+
+        game.Host.Tap(panel.getBtn.Node);
+        Assert.True(game.Host.RunUntil(() => !panel.IsShowing, BreakScreen.Duration + 1));
+        game.WaitPlayable();
+        Assert.Equal(Data.Constants.GameStatus.Playing, game.Controller.GameStatus);
+        Assert.Equal(1, Data.DataManager.Instance.VideoTimes);
+    }
+
+    [Fact]
+    public void AWatchedBreakForTheFreeHintGivesOneHintAndClosesTheOffer()
+    {
+        using var game = DrawnGame.Start(shell: true);
+        game.WaitPlayable();
+        var hints = Data.DataManager.Instance.GetItemCnt(Data.Constants.ItemType.Hint);
+        game.Flow.Popups.ShowPopup(Data.Constants.PopUpType.FreeHint);
+        Assert.True(game.Host.RunUntil(() => !game.Flow.Popups.InputBlocked, 3));
+        var offer = game.Flow.Popups.Find<FreeItemPanelController>()!;
+
+        game.Host.Tap(offer.freeItemBtn.Node);
+        game.Host.RunFor(BreakScreen.Duration + 1);
+
+        Assert.False(offer.IsShowing);
+        Assert.Equal(hints + 1, Data.DataManager.Instance.GetItemCnt(Data.Constants.ItemType.Hint));
+        Assert.Equal(HudTexts.ItemCount(hints + 1), game.Screen.bottomPanelController.hintBtn.cnt.Text);
+    }
+
+    [Fact]
+    public void AWatchedBreakOnTheRewardBoxPaysFourOfEachAndClosesIt()
+    {
+        using var game = ResultPopupTests.Win(9, shell: true);
+        Assert.True(game.Host.RunUntil(() => ResultPopupTests.FindReward(game) is { inAnim: false }, 8));
+        var reward = ResultPopupTests.FindReward(game)!;
+        var data = Data.DataManager.Instance;
+        var (hints, shuffles) = (data.GetItemCnt(Data.Constants.ItemType.Hint), data.GetItemCnt(Data.Constants.ItemType.Shuffle));
+
+        game.Host.Tap(reward.videoBtn.Node);
+        game.Host.RunFor(BreakScreen.Duration + 1);
+
+        Assert.True(reward.node.IsDestroyed);
+        Assert.Equal(hints + 4, data.GetItemCnt(Data.Constants.ItemType.Hint));
+        Assert.Equal(shuffles + 4, data.GetItemCnt(Data.Constants.ItemType.Shuffle));
     }
 }

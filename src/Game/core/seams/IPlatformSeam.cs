@@ -22,6 +22,12 @@ public interface IPlatformSeam
 
     void ShowInterstitialAds();
 
+    /// <summary>True when a rewarded video can be shown now.</summary>
+    bool IsVideoAdsReady();
+
+    /// <summary>Shows a rewarded video; the bridge pays its reward when it is watched to the end.</summary>
+    void ShowVideo(Data.Constants.VideoType type);
+
     /// <summary>True once the crash reporter can take reports.</summary>
     bool IsCrashReporterReady { get; }
 

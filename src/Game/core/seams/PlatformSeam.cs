@@ -36,6 +36,15 @@ public sealed class PlatformSeam : IPlatformSeam
 
     public void ShowInterstitialAds() => interstitialRequests++;
 
+    /// <summary>Rewarded videos asked for, in order; none is ever ready unless a test says so.</summary>
+    public readonly List<Data.Constants.VideoType> videos = [];
+
+    public bool videoReady;
+
+    public bool IsVideoAdsReady() => videoReady;
+
+    public void ShowVideo(Data.Constants.VideoType type) => videos.Add(type);
+
     public void CrashLog(string line) => crashLines.Add(line);
 
     public void CrashReport(Exception error) => crashReports.Add(error);

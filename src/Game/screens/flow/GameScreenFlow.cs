@@ -47,6 +47,9 @@ public sealed class GameScreenFlow
         Popups.Register(Constants.PopUpType.FreeHint, h => new FreeItemPanelController(h, Constants.PopUpType.FreeHint));
         Popups.Register(Constants.PopUpType.FreeShuffle, h => new FreeItemPanelController(h, Constants.PopUpType.FreeShuffle));
         Popups.defaultBack = Screen.GoBack;
+        var platformGame = PlatformGame.Instance;
+        platformGame.ClosePopup = Popups.ClosePopup;
+        platformGame.CloseRewardPanel = Popups.CloseRewardPanel;
         var seams = GameSeams.Instance;
         seams.TopPanel = new ScreenTopPanelSeam(Screen);
         seams.BottomPanel = new ScreenBottomPanelSeam(Screen);

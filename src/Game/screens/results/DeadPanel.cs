@@ -111,14 +111,11 @@ public sealed class DeadPanel : PopUpPanel
         MahjongGameManager.Instance.UseItem(Constants.ItemType.Shuffle);
     }
 
+    // A watched video revives the board and closes this panel through the bridge; a skipped one leaves it open.
     private void OnGet()
     {
-        RewardedBreak.Show(host, Constants.VideoType.Revive, watched =>
-        {
-            if (!watched) return;
-            ClosePanel();
-            MahjongGameManager.Instance.ReviveShuffle();
-        });
+        var platform = GameSeams.Instance.Platform;
+        if (platform.IsVideoAdsReady()) platform.ShowVideo(Constants.VideoType.Revive);
     }
 
     public override void PrepareClose()

@@ -29,15 +29,10 @@ public sealed class FreeItemPanelController : PopUpPanel
         close.OnClick.AddListener(() => backAction());
     }
 
+    // The bridge pays a watched video and closes this offer; a skipped one leaves it open.
     private void OnFree()
     {
-        RewardedBreak.Show(host, videoType, watched =>
-        {
-            if (!watched) return;
-            var item = videoType == Constants.VideoType.FreeShuffle ? Constants.ItemType.Shuffle : Constants.ItemType.Hint;
-            DataManager.Instance.AddItemCnt(item, 1);
-            Features.Message.MessageManager.Invoke(Features.Message.MessageDefine.MessageType.UpdateItem);
-            ClosePanel();
-        });
+        var platform = GameSeams.Instance.Platform;
+        if (platform.IsVideoAdsReady()) platform.ShowVideo(videoType);
     }
 }

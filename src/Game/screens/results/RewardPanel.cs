@@ -94,9 +94,11 @@ public sealed class RewardPanel : PopUpPanel
         tm.DOScale(item, 1f, popItemTime).SetEase(Ease.OutQuad);
     }
 
+    /// <summary>The doubled reward: the bridge pays it and closes the panel when the video is watched; a skip leaves the panel open.</summary>
     public void ShowRewardVideo()
     {
-        RewardedBreak.Show(host, Constants.VideoType.DoubleLevelReward, watched => Grant(watched ? 2 : 1));
+        var platform = GameSeams.Instance.Platform;
+        if (platform.IsVideoAdsReady()) platform.ShowVideo(Constants.VideoType.DoubleLevelReward);
     }
 
     private void Grant(int times)

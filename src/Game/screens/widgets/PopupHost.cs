@@ -18,6 +18,7 @@ public sealed class PopupHost : ISceneSeam
     private readonly Dictionary<Constants.PopUpType, Func<PopupHost, PopUpPanel>> factories = [];
     private readonly Stack<Action> backActions = new();
     private int blocks;
+    private PopUpPanel? shownOnce;
 
     public bool canBack = true;
     public bool multiTouch = true;
@@ -85,9 +86,23 @@ public sealed class PopupHost : ISceneSeam
     /// <summary>Shows a popup made on the spot and destroyed when it closes (the reward panel).</summary>
     public void ShowOnce(PopUpPanel popup)
     {
+        shownOnce = popup;
         popup.needDestroy = true;
         popup.Init();
         popup.ShowPanel();
+    }
+
+    /// <summary>Closes the popup of a kind when it is open (a rewarded video was watched from it).</summary>
+    public void ClosePopup(Constants.PopUpType type)
+    {
+        if (cache.TryGetValue(type, out var popup) && !popup.node.IsDestroyed && popup.IsShowing) popup.ClosePanel();
+    }
+
+    /// <summary>Closes the reward panel when it is open.</summary>
+    public void CloseRewardPanel()
+    {
+        if (shownOnce is RewardPanel { IsShowing: true } panel && !panel.node.IsDestroyed) panel.ClosePanel();
+        shownOnce = null;
     }
 
     public void PushBack(Action action) => backActions.Push(action);
