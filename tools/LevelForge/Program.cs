@@ -7,7 +7,7 @@ internal static class Program
     private const string USAGE = """
         LevelForge: builds and checks the game's level pools.
           solve --layout FILE [--deals N --seed S]   solve a layout's deal, or N random deals on its places
-          pools [--seed S] [--out DIR]               regenerate every shipped pool and configuration asset
+          pools [--seed S] [--out DIR]               regenerate every shipped level pool
           pyramid                                    print the 144-tile, 5-layer benchmark layout
         """;
 
@@ -24,6 +24,7 @@ internal static class Program
             return args[0] switch
             {
                 "solve" => SolveCommand.Run(rest, Console.Out),
+                "pools" => PoolsCommand.Run(rest, Console.Out),
                 "pyramid" => PrintPyramid(),
                 _ => Fail($"unknown command \"{args[0]}\""),
             };
