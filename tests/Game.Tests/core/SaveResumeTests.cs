@@ -65,6 +65,90 @@ public class SaveResumeTests
         }
     }
 
+    /// <summary>Everything a resume must bring back, as one comparable text.</summary>
+    private static string State(Play play)
+    {
+        var c = play.Controller;
+        var d = c.GameData;
+        var freedom = string.Concat(play.Tiles.OrderBy(t => t).Select(t => t.Active ? '1' : '0'));
+        return string.Join("|", BoardText(play), StackText(play), string.Join(",", c.scoreStack), freedom, c.matchablePairs,
+            c.GameStatus, d.Score, d.comboCnt, d.fc, d.Time, d.UndoUseTimes, d.ShuffleUseTimes, d.MaxScore, d.Count);
+    }
+
+    [Fact]
+    public void RandomGamesLeftAtAnyPointResumeExactlyAndPlayOnToVictory()
+    {
+        var random = new Random(31);
+        var resumed = 0;
+        var won = 0;
+        for (var round = 0; round < 40; round++)
+        {
+            var heap = DealerTests.RandomHeap(random);
+            var marks = heap.ToDictionary(t => t.GetPosition(), t => t.mahjongType);
+            var layout = LayoutText.Write(heap);
+            var dir = Play.NewDir();
+            var store = new MemoryKeyValueStore();
+            string state;
+            List<(int a, int b)> rest;
+            using (var play = Play.Begin(layout, dir, store, seed: round))
+            {
+                // Spam and face-down marks as the level library would place them (rank marks are
+                // dropped outside a rank game); no automatic finish and no bonus, so the deal's order holds.
+                play.library.decorate = tiles => tiles.ForEach(t => t.mahjongType = marks[t.GetPosition()]);
+                // The level in progress, as when the home screen starts the player's next level.
+                DataManager.Instance.NormalLevel = 20;
+                play.Start();
+                DataManager.Instance.autoSetting.Set(false);
+                DataManager.Instance.autoMatchSetting.Set(false);
+                var c = play.Controller;
+                Assert.True(c.Shuffle());
+                var order = c.mahjongShuffleUtils.registeredList.Chunk(2).Select(p => (p[0], p[1])).ToList();
+                if (order.Any(p => p.Item1.GetRealSuit() != p.Item2.GetRealSuit())) continue;
+                var played = random.Next(0, order.Count);
+                var i = 0;
+                for (; i < played; i++)
+                {
+                    var (a, b) = order[i];
+                    if (!a.Active || !b.Active) break;   // a pair dealt by the fallback
+                    play.Clock.Advance(random.Next(1, 30));
+                    play.Match(a, b);
+                    if (random.Next(5) == 0) c.BreakCombo();
+                }
+                if (i > 0 && random.Next(3) == 0)
+                {
+                    play.Manager.UseUndo();
+                    i--;
+                }
+                if (c.GameStatus != GameStatus.Playing) continue;
+                state = State(play);
+                rest = order.Skip(i).Select(p => (p.Item1.mahjongStoneData.GetPosition(), p.Item2.mahjongStoneData.GetPosition())).ToList();
+                play.Manager.Hide();
+            }
+            using (var play = Play.Begin(layout, dir, store, seed: round))
+            {
+                var requests = play.library.requests;
+                play.Start();
+                Assert.Equal(requests, play.library.requests);
+                Assert.Equal(state, State(play));
+                DataManager.Instance.autoSetting.Set(false);
+                DataManager.Instance.autoMatchSetting.Set(false);
+                var byPosition = play.Tiles.ToDictionary(t => t.mahjongStoneData.GetPosition());
+                foreach (var (a, b) in rest)
+                {
+                    if (!byPosition[a].Active || !byPosition[b].Active) break;
+                    play.Match(byPosition[a], byPosition[b]);
+                }
+                if (play.Tiles.Count == 0)
+                {
+                    Assert.Equal(GameStatus.Victory, play.Controller.GameStatus);
+                    won++;
+                }
+            }
+            resumed++;
+        }
+        Assert.True(resumed > 30 && won > 25, $"{resumed} of 40 games were resumed, {won} won after it");
+    }
+
     [Fact]
     public void WinningDeletesTheFileButKeepsScoreAndBestScore()
     {
