@@ -47,6 +47,8 @@ internal static class Program
             var cold = startup[0];
             startup.Sort();
 
+            // Software GL shares the CPU with everything else, so the figures mean little without the load beside them.
+            Console.WriteLine($"machine: {Environment.ProcessorCount} cores, load average {LoadAverage()}");
             var (fps, medianMs) = FramesPerSecond(atlasPath, folder);
             Console.WriteLine($"render: {Sprites} textured sprites ({TileWidth}x{TileHeight}, turning) + 12 text lines at 1920x1080, vsync off: {fps:F0} frames/s (median frame {medianMs:F2} ms; target >= 120)");
             Console.WriteLine($"startup: window open to first drawn frame, median of {StartupRounds}: {startup[startup.Count / 2]:F0} ms (min {startup[0]:F0}, max {startup[^1]:F0}; first, cold: {cold:F0}; target <= 400)");
@@ -55,6 +57,18 @@ internal static class Program
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static string LoadAverage()
+    {
+        try
+        {
+            return File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
+        }
+        catch (IOException)
+        {
+            return "unknown";
         }
     }
 
