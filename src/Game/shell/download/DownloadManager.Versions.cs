@@ -71,7 +71,8 @@ public static partial class DownloadManager
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A copy that cannot be deleted stays; the next check tries again.
+            // A copy that cannot be deleted (held open elsewhere) stays: the new index is already in
+            // place, so it is used until a later index changes its version again.
         }
     }
 
