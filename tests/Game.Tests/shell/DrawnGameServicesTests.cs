@@ -71,9 +71,12 @@ public class DrawnGameServicesTests
         game.Host.Tap(panel.getBtn.Node);
         Assert.True(Break.IsShowing);
         game.Host.RunFor(2);
-        Break.Close();
+        // Escape ends the break as a skip and does not reach the panel below.
+        game.Host.PressBack();
+        Assert.False(Break.IsShowing);
         game.Host.RunFor(1);
         Assert.True(panel.IsShowing);
+        Assert.True(game.Flow.Popups.canBack);
         Assert.Equal(Data.Constants.GameStatus.Fail, game.Controller.GameStatus);
         Assert.Equal(0, Data.DataManager.Instance.VideoTimes);
 

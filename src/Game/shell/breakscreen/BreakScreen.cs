@@ -33,7 +33,12 @@ public sealed class BreakScreen : IBreakScreen
         node.SetAsLastSibling();
         UpdateCountdown();
         GameSceneManager.Instance.onUpdateEvent += Tick;
+        // The Back key ends the break (a skip) instead of closing whatever the break was started from.
+        GameSeams.Instance.Scene.SetCanBack(false);
+        Input.BackPressed += Close;
     }
+
+    private static Tessel.Engine.Input.InputSystem Input => Mahjong.UI.UIRuntime.Instance.Runtime.Input;
 
     /// <summary>The player closes the break before it ran out.</summary>
     public void Close() => End(false);
@@ -51,7 +56,13 @@ public sealed class BreakScreen : IBreakScreen
 
     private void End(bool watched)
     {
-        GameSceneManager.Instance.onUpdateEvent -= Tick;
+        var scenes = GameSceneManager.Instance;
+        scenes.onUpdateEvent -= Tick;
+        Input.BackPressed -= Close;
+        // A watched break's reward closes the popup it came from, which lets Back work again when it
+        // has closed. After a skip the popup stays: Back works again one frame later, so the press
+        // that closed the break does not also reach the popup.
+        if (!watched) scenes.WaitOneFrame(() => GameSeams.Instance.Scene.SetCanBack(true));
         node?.SetActive(false);
         var done = finished;
         finished = null;

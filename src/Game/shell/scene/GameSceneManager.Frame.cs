@@ -18,9 +18,7 @@ public sealed partial class GameSceneManager
         }
         else
         {
-            (running, nextFrame) = (nextFrame, running);
-            foreach (var action in running) action();
-            running.Clear();
+            RunWaitingActions();
         }
         var screen = Canvas.ScreenSize;
         if ((int)screen.X != oldWidth || (int)screen.Y != oldHeight)
@@ -30,6 +28,13 @@ public sealed partial class GameSceneManager
             StartResize();
         }
         onUpdateEvent?.Invoke();
+    }
+
+    private void RunWaitingActions()
+    {
+        (running, nextFrame) = (nextFrame, running);
+        foreach (var action in running) action();
+        running.Clear();
     }
 
     /// <summary>One frame later the orientation follows, one more frame later the insets, then the listeners.</summary>

@@ -48,7 +48,12 @@ public sealed partial class GameSceneManager
     {
         if (runtime != null) return;
         runtime = engine;
-        engine.FrameUpdate += _ => onUpdateEvent?.Invoke();
+        firstFrameDone = true;
+        engine.FrameUpdate += _ =>
+        {
+            RunWaitingActions();
+            onUpdateEvent?.Invoke();
+        };
     }
 
     private void CreateMaskAndDoor()
