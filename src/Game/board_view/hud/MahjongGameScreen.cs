@@ -54,7 +54,7 @@ public sealed partial class MahjongGameScreen
         root.Tag = this;
         canvasGroup = root.AddComponent<CanvasGroup>();
         background = Ui.Stretched(root, "background");
-        Ui.Fill(background, Color.FromHex("#24463c"));
+        backgroundFill = Ui.Fill(background, Color.FromHex("#24463c"));
         backgroundImage = Ui.Child(background, "picture", new Vector2(1080f, 1920f)).AddComponent<Image>();
         backgroundImage.RaycastTarget = false;
         UpdateBackground();
@@ -87,6 +87,7 @@ public sealed partial class MahjongGameScreen
     public bool IsLandscape => UIRuntime.Canvas.IsLandscape;
 
     private readonly Image backgroundImage;
+    private readonly Shape backgroundFill;
 
     /// <summary>Shows the player's background picture (the first one when the chosen one is missing).</summary>
     public void UpdateBackground()
@@ -96,7 +97,10 @@ public sealed partial class MahjongGameScreen
         var sprite = assets.LoadSprite("Textures/bg_" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (sprite.IsEmpty) sprite = assets.LoadSprite("Textures/bg_0");
         backgroundImage.Sprite = sprite;
-        backgroundImage.Color = sprite.IsEmpty ? Color.Clear : Color.White;
+        // The picture covers the whole screen; the plain colour only stands in when it is missing,
+        // so a software renderer does not fill the screen twice a frame.
+        backgroundImage.Enabled = !sprite.IsEmpty;
+        backgroundFill.Enabled = sprite.IsEmpty;
     }
 
     private static void PanelPlate(Node parent, string spriteName)

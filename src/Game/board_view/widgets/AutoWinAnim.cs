@@ -15,7 +15,7 @@ public static class AutoWinAnim
         var tm = UIRuntime.Tweens;
         screen.SetAdaptation(false);
         group.Alpha = 0f;
-        node.LocalScale = new Vector2(1f, screen.IsLandscape ? 0.75f : 1f);
+        node.LocalScale = screen.IsLandscape ? new Vector2(0.75f, 0.75f) : Vector2.One;
         var s = tm.Sequence().SetTarget(node);
         s.Append(tm.DOFade(group, 1f, 0.2f));
         s.AppendInterval(1.8f);
