@@ -24,6 +24,7 @@ public sealed partial class EngineRuntime
             catch (Exception e) when (!ThrowOnError)
             {
                 Services.Log.Error($"update of {c.GetType().Name} on '{c.Node?.Name}' failed: {e}");
+                RaiseErrorCaught(e);
             }
         }
         updateBuffer.Clear();
@@ -45,6 +46,7 @@ public sealed partial class EngineRuntime
             catch (Exception e) when (!ThrowOnError)
             {
                 Services.Log.Error($"layout of {c.GetType().Name} on '{c.Node?.Name}' failed: {e}");
+                RaiseErrorCaught(e);
             }
         }
         layoutBuffer.Clear();

@@ -31,8 +31,27 @@ public sealed partial class EngineRuntime
         Input = new InputSystem(Canvas, services.Clock);
         Assets = assets ?? AssetStore.ForFolder(AssetStore.DefaultFolder, services.Log, services.Dispatcher);
         Audio = audio ?? new SilentAudio();
-        Tweens = new TweenManager(services.Random, services.Log);
-        Routines = new RoutineRunner(services.Log);
+        Tweens = new TweenManager(services.Random, services.Log) { Failed = RaiseErrorCaught };
+        Routines = new RoutineRunner(services.Log) { Failed = RaiseErrorCaught };
+    }
+
+    /// <summary>
+    /// Raised after a fault that the run caught, logged and survived: a per-frame callback, a frame
+    /// step, a component, a tween or a routine that threw (the player's build, <see cref="ThrowOnError"/> off).
+    /// A handler that throws itself is ignored.
+    /// </summary>
+    public event Action<Exception>? ErrorCaught;
+
+    private void RaiseErrorCaught(Exception error)
+    {
+        try
+        {
+            ErrorCaught?.Invoke(error);
+        }
+        catch (Exception)
+        {
+            // A failing crash reporter must not turn one caught fault into a second one.
+        }
     }
 
     /// <summary>The services the run draws on.</summary>
@@ -176,6 +195,7 @@ public sealed partial class EngineRuntime
         catch (Exception e) when (!ThrowOnError)
         {
             Services.Log.Error($"frame step {step} failed: {e}");
+            RaiseErrorCaught(e);
         }
     }
 
@@ -198,6 +218,7 @@ public sealed partial class EngineRuntime
         catch (Exception e) when (!ThrowOnError)
         {
             Services.Log.Error("frame callback failed: " + e);
+            RaiseErrorCaught(e);
         }
     }
 }

@@ -16,6 +16,9 @@ public sealed class RoutineRunner
     private readonly List<Routine> running = [];
     private readonly ILog log;
 
+    /// <summary>Told of every fault a routine raised, after it was logged and the routine stopped.</summary>
+    public Action<Exception>? Failed { get; init; }
+
     /// <summary>A runner that logs a routine's exception to <paramref name="log"/> and ends that routine.</summary>
     public RoutineRunner(ILog log)
     {
@@ -110,6 +113,7 @@ public sealed class RoutineRunner
         {
             Stop(routine);
             log.Error("routine failed: " + e);
+            Failed?.Invoke(e);
         }
     }
 

@@ -187,8 +187,11 @@ public sealed partial class TweenManager
         }
     }
 
-    private void Report(Tween tween, Exception e) =>
+    private void Report(Tween tween, Exception e)
+    {
         log?.Error($"tween {tween.Id ?? tween.Target?.GetType().Name ?? tween.GetType().Name} failed and was killed: {e.GetType().Name}: {e.Message}");
+        Failed?.Invoke(e);
+    }
 
     private void MergePending()
     {

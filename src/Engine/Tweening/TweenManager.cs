@@ -15,6 +15,9 @@ public sealed partial class TweenManager
     private readonly List<Tween> pending = [];
     private readonly ILog? log;
 
+    /// <summary>Told of every fault a tween's setter or callback raised, after it was logged and the tween killed.</summary>
+    public Action<Exception>? Failed { get; init; }
+
     /// <summary>A manager whose shakes draw from a fixed seed (tests, tools).</summary>
     public TweenManager() : this(new SeededRandom(0))
     {

@@ -36,8 +36,9 @@ public static class GameShell
 
     /// <summary>
     /// Puts the shell's managers behind a run whose screens another flow drives (the drawn game
-    /// before the home screen exists): the platform bridge with its desktop stand-ins, sounds and
-    /// music through the audio manager, the start-up loading and the content check. The screens,
+    /// before the home screen exists): the platform bridge with its desktop stand-ins (and crash
+    /// reports of the faults the engine catches), sounds and music through the audio manager, the
+    /// start-up loading and the content check. The screens,
     /// popups and Back stay with that flow. Call it after the flow has attached.
     /// </summary>
     public static void AttachServices(EngineRuntime runtime)
@@ -47,6 +48,7 @@ public static class GameShell
         PlatformWiring.Instance.BreakScreen ??= new BreakScreen();
         Platform.Instance?.InitAds(Constants.VersionName);
         ShellSeams.InstallPlatform();
+        CaughtErrorReporter.Instance.Attach(runtime);
         ShellSeams.InstallAudio();
         var resources = ResourcesManager.Instance;
         resources.Start();

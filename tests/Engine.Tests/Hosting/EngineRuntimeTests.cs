@@ -3,6 +3,7 @@ using Tessel.Engine.Hosting;
 using Tessel.Engine.Input;
 using Tessel.Engine.Scene;
 using Tessel.Engine.Text;
+using Tessel.Engine.Tweening;
 using Tessel.Engine.UI;
 
 namespace Tessel.Engine.Tests.Hosting;
@@ -118,6 +119,34 @@ public class EngineRuntimeTests
         Assert.Equal(2, thrower.Calls);
         Assert.Equal(2, after);
         Assert.Equal(4, host.Log!.Lines.Count(l => l.StartsWith("error:")));
+    }
+
+    [Fact]
+    public void EveryCaughtFaultIsAlsoHandedOnAndAFailingListenerChangesNothing()
+    {
+        using var host = new HeadlessHost(1080, 1920);
+        host.Runtime.ThrowOnError = false;
+        var caught = new List<string>();
+        host.Runtime.ErrorCaught += e => caught.Add(e.Message);
+        host.Runtime.ErrorCaught += _ => throw new InvalidOperationException("reporter");
+        host.Canvas.AddChild(new Node()).AddComponent<Thrower>();
+        host.Runtime.FrameUpdate += _ => throw new InvalidOperationException("callback");
+        host.Runtime.Tweens.Virtual(0f, 1f, 0.01f, _ => { }).OnComplete(() => throw new InvalidOperationException("tween"));
+        host.Runtime.Routines.Start(Failing());
+
+        host.RunFrames(2);
+
+        Assert.Equal(2, caught.Count(m => m == "callback"));
+        Assert.Equal(2, caught.Count(m => m == "boom"));
+        Assert.Equal(1, caught.Count(m => m == "tween"));
+        Assert.Equal(1, caught.Count(m => m == "routine"));
+        Assert.DoesNotContain("reporter", caught);
+
+        static System.Collections.IEnumerator Failing()
+        {
+            yield return null;
+            throw new InvalidOperationException("routine");
+        }
     }
 
     [Fact]

@@ -121,4 +121,27 @@ public class DrawnGameServicesTests
         Assert.Equal(hints + 4, data.GetItemCnt(Data.Constants.ItemType.Hint));
         Assert.Equal(shuffles + 4, data.GetItemCnt(Data.Constants.ItemType.Shuffle));
     }
+
+    [Fact]
+    public void AFaultTheEngineSurvivesIsOneCrashReportHoweverOftenItRepeats()
+    {
+        using var game = DrawnGame.Start(shell: true);
+        game.Host.Runtime.ThrowOnError = false;
+        var once = true;
+        game.Host.Runtime.FrameUpdate += _ => throw new InvalidOperationException("every frame");
+        game.Host.Runtime.FrameUpdate += _ =>
+        {
+            if (!once) return;
+            once = false;
+            throw new ArgumentException("once");
+        };
+
+        game.Host.RunFrames(30);
+
+        var folder = Path.Combine(game.Context.Services.DataFolder.Path, DesktopAnalyticsSdk.CrashFolder);
+        var reports = Directory.GetFiles(folder).Select(File.ReadAllText).ToArray();
+        Assert.Equal(2, reports.Length);
+        Assert.All(reports, r => Assert.StartsWith("non-fatal", r, StringComparison.Ordinal));
+        Assert.Single(reports, r => r.Contains("every frame", StringComparison.Ordinal));
+    }
 }

@@ -78,6 +78,7 @@ public sealed partial class GameSceneManager
         AdaptationManager.Instance.Init();
         steps.PlayDataInit();
         ShellSeams.InstallPlatform();
+        CaughtErrorReporter.Instance.Attach(Runtime);
         steps.ConfigDataInit();
         steps.DataInit();
         SafeAreaUtils.Init();
