@@ -114,6 +114,7 @@ public class ResultPopupTests
         game.WaitPlayable();
         Assert.False(panel.IsShowing);
         Assert.Equal(7, game.Controller.Level);
+        Assert.Equal(1, GameSeams.Instance.Platform.InterFrom);
         Assert.Equal("8", game.Screen.topPanelController.levelText.Text);
     }
 

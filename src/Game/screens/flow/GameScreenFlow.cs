@@ -92,6 +92,8 @@ public sealed class GameScreenFlow
     public void StartGame(Constants.GameType type, int level, bool isAnim = true)
     {
         var manager = MahjongGameManager.Instance;
+        // The interstitial's placement: the next game from the game screen, or a game entered from elsewhere.
+        GameSeams.Instance.Platform.InterFrom = Screen.root.ActiveSelf ? 1 : 0;
         if (Screen.root.ActiveSelf) manager.Hide();
         DataManager.Instance.CurrentPlayLevel = level;
         manager.NewGame(type, level);
