@@ -6,13 +6,13 @@ using Managers;
 namespace Tessel.Game.Tests.screens;
 
 /// <summary>The level library with chosen boards for chosen levels; every other call goes to the usual one.</summary>
-internal sealed class FixedLevels(ILevelLibrarySeam inner, Dictionary<int, List<MahjongStoneData>> boards) : ILevelLibrarySeam
+internal sealed class FixedLevels(ILevelLibrarySeam inner, Dictionary<int, List<MahjongStoneData>> boards, int[] hard) : ILevelLibrarySeam
 {
-    /// <summary>Puts the fixed boards in place and skips the first-game tutorial.</summary>
-    public static void Use(Dictionary<int, List<MahjongStoneData>> boards, bool skipTutorial = true)
+    /// <summary>Puts the fixed boards in place (those of <paramref name="hard"/> from the hard pool) and skips the first-game tutorial.</summary>
+    public static void Use(Dictionary<int, List<MahjongStoneData>> boards, bool skipTutorial = true, int[]? hard = null)
     {
         var seams = GameSeams.Instance;
-        seams.LevelLibrary = new FixedLevels(seams.LevelLibrary, boards);
+        seams.LevelLibrary = new FixedLevels(seams.LevelLibrary, boards, hard ?? []);
         if (skipTutorial) GameContext.Current.Services.Store.SetInt("isshowhtp", 1);
     }
 
@@ -22,7 +22,7 @@ internal sealed class FixedLevels(ILevelLibrarySeam inner, Dictionary<int, List<
 
     public LevelStructure GetLevelData(Constants.GameType gametype, int level) =>
         boards.TryGetValue(level, out var tiles)
-            ? new LevelStructure(level.ToString(), LayoutText.Write(tiles), 0, 0)
+            ? new LevelStructure(level.ToString(), LayoutText.Write(tiles), hard.Contains(level) ? 1 : 0, 0)
             : inner.GetLevelData(gametype, level);
 
     public LevelInfo GetDynamicLevelInfo() => inner.GetDynamicLevelInfo();
