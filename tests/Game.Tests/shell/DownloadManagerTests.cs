@@ -9,6 +9,9 @@ public class DownloadManagerTests
 {
     private const string Bundle = "journey_1.ab";
 
+    // The loading screen fades in before its minimum time starts.
+    private const double LoadingFadeIn = 0.3;
+
     [Fact]
     public void VersionChangeDeletesUnchangedKeepsAndFirstListingDropsAStaleCopy()
     {
@@ -243,7 +246,7 @@ public class DownloadManagerTests
 
         // The loading screen's own minimum and the door decide the time; the network never does.
         var door = 2 * UI.DoorAnimation.ClipDuration + GameSceneManager.DoorOpenDelay;
-        Assert.InRange(shell.Host.Clock.RealtimeSinceStartup - start, 0, UI.PlaceholderLoadingUI.MinimumTime + door + 0.2);
+        Assert.InRange(shell.Host.Clock.RealtimeSinceStartup - start, 0, UI.LoadingRules.MinLoadTime + LoadingFadeIn + door + 0.2);
         var folder = Path.Combine(shell.Host.Runtime.Services.DataFolder.Path, DownloadFolderName);
         var waited = System.Diagnostics.Stopwatch.StartNew();
         while (DownloadingDictionary.Count > 0 && waited.Elapsed < TimeSpan.FromSeconds(8))

@@ -64,7 +64,7 @@ public class StartupOrderTests
         store.SetInt("normal_last", wins);
         StartupSteps.Instance.RankNeedsReward = () => rankReward;
 
-        Assert.Equal(expected, PlaceholderLoadingUI.FirstScene());
+        Assert.Equal(expected, LoadingSceneUI.FirstScene());
         if (expected == Constants.SceneType.Game)
         {
             Assert.Equal(Constants.GameType.Normal, DataManager.Instance.CurrentGameType);

@@ -5,15 +5,15 @@ using Tessel.Engine.Scene;
 namespace UI;
 
 /// <summary>
-/// The templates the shell provides: the backgrounds, and placeholders for the screens the start-up
-/// order needs (loading, home, game, exit popup) where no real template is registered yet.
+/// The templates the shell provides: the backgrounds, the loading scene, and placeholders for the
+/// screens the start-up order needs (home, game, exit popup) where no real template is registered yet.
 /// </summary>
 public static class ShellTemplates
 {
     public static void RegisterMissing(AssetStore assets)
     {
         BackgroundTemplates.Register(assets);
-        Register(assets, ResourcesConstants.PrefabLoadingUI, PlaceholderLoadingUI.Build);
+        Register(assets, ResourcesConstants.PrefabLoadingUI, LoadingSceneUI.Build);
         Register(assets, ResourcesConstants.PrefabHomeUI, PlaceholderHomeUI.Build);
         Register(assets, ResourcesConstants.PrefabMahjongGameUI, PlaceholderGameUI.Build);
         Register(assets, ResourcesConstants.PrefabPopupDict[Data.Constants.PopUpType.Exit], PlaceholderExitPanel.Build);
