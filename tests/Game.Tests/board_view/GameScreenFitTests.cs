@@ -30,6 +30,17 @@ public class GameScreenFitTests
         AssertFits(game, tutorial);
     }
 
+    [Fact]
+    public void TurningWhileThePanelsSlideInIsCaughtUpWhenTheyArrive()
+    {
+        using var game = DrawnGame.Start(1280, 800, setup: () => GameContext.Current.Services.Store.SetInt("isshowhtp", 1));
+        game.Host.RunFrames(1);
+        game.Host.Resize(720, 1280);
+        game.WaitPlayable();
+        Assert.Equal(720f * 1920f / 1280f, game.Screen.topContent.Size.X, 1);
+        AssertFits(game, tutorial: false);
+    }
+
     private static void AssertFits(DrawnGame game, bool tutorial)
     {
         var screen = game.Screen;

@@ -29,6 +29,7 @@ public sealed partial class MahjongGameScreen
     public readonly MahjongBoardView mahjongBoard;
     public float topSafeH = 32f;
     private bool adaptation = true;
+    private bool layoutMissed;
     private bool inputGate;
     private int blockCount;
 
@@ -161,13 +162,20 @@ public sealed partial class MahjongGameScreen
     public void SetAdaptation(bool value)
     {
         adaptation = value;
-        if (value) UpdateSize();
+        // Only a size change that came while adaptation was off is caught up: refitting completes
+        // every running tween, which would cut short the animations still playing.
+        if (value && layoutMissed) UpdateSize();
     }
 
     /// <summary>Lays the screen out for the canvas's current size and orientation.</summary>
     public void UpdateSize()
     {
-        if (!adaptation) return;
+        if (!adaptation)
+        {
+            layoutMissed = true;
+            return;
+        }
+        layoutMissed = false;
         var size = UIRuntime.Canvas.CanvasSize;
         var landscape = IsLandscape;
         if (landscape)
@@ -256,7 +264,7 @@ public sealed partial class MahjongGameScreen
             tm.DOAnchorPos(topContent, topHome, 0.25f).SetEase(Ease.InOutQuad);
             tm.DOAnchorPos(bottomContent, bottomHome, 0.25f).SetEase(Ease.InOutQuad).OnComplete(() =>
             {
-                adaptation = true;
+                SetAdaptation(true);
                 MahjongGameManager.Instance.GameController.ShowMahjong();
             });
             return;
