@@ -36,9 +36,9 @@ public sealed class ConfigDataManager
     public void Report(string message) => ContentFaults.Instance.Report("configuration: " + message);
 
     /// <summary>
-    /// The entry the strategy runs on when the table lacks one: a normal level won in under
-    /// four minutes is quick, one of over eight minutes slow; three wins with at most one
-    /// failure raise the win level, four failures over four wins lower it.
+    /// The entry the strategy runs on when the table lacks one, the same as the shipped entry 1:
+    /// a normal level won in under 175 s is quick, one of over 270 s slow; four wins with at most
+    /// one failure raise the win level, three failures over three wins lower it.
     /// </summary>
     public static TimeWinStratetyData DefaultStrategyEntry() => new()
     {
@@ -46,10 +46,10 @@ public sealed class ConfigDataManager
         LimitLevel = 0,
         TimeLevel = 3,
         WinLevel = 0,
-        TimeLevelUpgrade = 240,
-        TimeLevelDowngrade = 480,
-        WinLevelUpgrade = "3-1",
-        WinLevelDowngrade = "4-0",
+        TimeLevelUpgrade = 175,
+        TimeLevelDowngrade = 270,
+        WinLevelUpgrade = "4-1",
+        WinLevelDowngrade = "3-0",
     };
 
     private static TimeWinStrategyConfigData DefaultStrategyConfig()

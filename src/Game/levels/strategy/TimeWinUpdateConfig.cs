@@ -22,8 +22,8 @@ public sealed class TimeWinUpdateConfig
     /// </summary>
     public static TimeWinUpdateConfig From(TimeWinStratetyData data, TimeWinStratetyData fallback)
     {
-        var (upBorder, upCount) = Pair(data.WinLevelUpgrade) ?? Pair(fallback.WinLevelUpgrade) ?? (3, 1);
-        var (downBorder, _) = Pair(data.WinLevelDowngrade) ?? Pair(fallback.WinLevelDowngrade) ?? (4, 0);
+        var (upBorder, upCount) = Pair(data.WinLevelUpgrade) ?? Pair(fallback.WinLevelUpgrade) ?? (4, 1);
+        var (downBorder, _) = Pair(data.WinLevelDowngrade) ?? Pair(fallback.WinLevelDowngrade) ?? (3, 0);
         upBorder = Math.Clamp(upBorder, 1, MaxBorder);
         downBorder = Math.Clamp(downBorder, 1, MaxBorder);
         return new TimeWinUpdateConfig

@@ -196,9 +196,9 @@ public class StrategyTests
     [Theory]
     [InlineData("3-1", "4-0", 3, 1, 4, 4)]
     [InlineData("5-2", "2-7", 5, 2, 2, 5)]
-    [InlineData("x-1", "4", 3, 1, 4, 4)]
-    [InlineData("0-0", "-3-1", 1, 0, 4, 4)]
-    [InlineData("500-1", null, 100, 1, 4, 100)]
+    [InlineData("x-1", "4", 4, 1, 3, 4)]
+    [InlineData("0-0", "-3-1", 1, 0, 3, 3)]
+    [InlineData("500-1", null, 100, 1, 3, 100)]
     public void WinRulesReadAsBordersAndDamagedOnesKeepTheBuiltInValue(string? up, string? down, int upBorder, int upCount, int downBorder, int maxBorder)
     {
         var config = TimeWinUpdateConfig.From(
