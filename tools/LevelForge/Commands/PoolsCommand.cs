@@ -43,7 +43,7 @@ internal static class PoolsCommand
     /// Forges the entries in parallel, each from its own seeded generator, then keeps them in
     /// index order, forging again (next attempt) any entry whose places repeat an earlier one.
     /// </summary>
-    private static List<PoolEntry> Build(PoolSpec spec, ulong seed)
+    internal static List<PoolEntry> Build(PoolSpec spec, ulong seed)
     {
         var forged = new PoolEntry?[spec.Entries];
         Parallel.For(0, spec.Entries, i => forged[i] = FirstGood(spec, i, seed, 0));

@@ -8,7 +8,7 @@ namespace Tessel.LevelForge.Pools;
 internal static class Forge
 {
     private const int PLAYOUTS = 40;
-    private const long STATE_BUDGET = 400;
+    private const long STATE_BUDGET = 3000;
 
     public static PoolEntry? Entry(PoolSpec spec, int index, ulong seed, int attempt)
     {

@@ -4,11 +4,10 @@ public sealed partial class BoardSolver
 {
     /// <summary>
     /// A necessary condition for winning: play a looser game in which a tile whose partner is
-    /// already fixed (its class has two tiles left, or four whose pairing is chosen or can only be
-    /// one way)
-    /// leaves when both are free, and every other tile leaves when it is free and some tile of its
-    /// class that may pair with it is free or already gone. Every real winning line is a line of
-    /// the looser game, and because its conditions only ever become true as tiles go, clearing
+    /// already fixed (its face has two tiles left, or four with one pairing left) leaves when
+    /// both are free, and every other tile leaves when it is free and some tile of its face that
+    /// may still pair with it is free or already gone. Every real winning line is a line of the
+    /// looser game, and because its conditions only ever become true as tiles go, clearing
     /// everything that may leave again and again settles it.
     /// If even the looser game gets stuck, the state is lost.
     /// </summary>
@@ -24,18 +23,20 @@ public sealed partial class BoardSolver
                 present.And(board.classMembers[c]).CopyTo(t);
                 Bind(partner, t[0], t[1]);
             }
-            else if (remaining[c] == 4 && pairing[c] != 0)
+            else if (Whole(c))
             {
-                var (a, b, d, e) = Pairs(board.quads[c], pairing[c]);
-                Bind(partner, a, b);
-                Bind(partner, d, e);
+                if (OnlyPairing(c, out var a, out var b, out var d, out var e))
+                {
+                    Bind(partner, a, b);
+                    Bind(partner, d, e);
+                }
             }
             else if (remaining[c] == 4)
             {
                 present.And(board.classMembers[c]).CopyTo(t);
-                var ab = PairingWorks(t[0], t[1], t[2], t[3]);
-                var ac = PairingWorks(t[0], t[2], t[1], t[3]);
-                var ad = PairingWorks(t[0], t[3], t[1], t[2]);
+                var ab = board.PairingWorks(t[0], t[1], t[2], t[3]);
+                var ac = board.PairingWorks(t[0], t[2], t[1], t[3]);
+                var ad = board.PairingWorks(t[0], t[3], t[1], t[2]);
                 if (ab && !ac && !ad) { Bind(partner, t[0], t[1]); Bind(partner, t[2], t[3]); }
                 else if (ac && !ab && !ad) { Bind(partner, t[0], t[2]); Bind(partner, t[1], t[3]); }
                 else if (ad && !ab && !ac) { Bind(partner, t[0], t[3]); Bind(partner, t[1], t[2]); }
@@ -70,13 +71,17 @@ public sealed partial class BoardSolver
         pending = pending.Or(board.influence[a].And(present)).Or(board.classMembers[board.classOf[a]].And(present));
     }
 
-    /// <summary>True when another tile of <paramref name="a"/>'s class that may pair with it is free or already gone.</summary>
+    /// <summary>True when another tile of <paramref name="a"/>'s face that may pair with it is free or already gone.</summary>
     private bool HasFreeMate(int a, in TileBits present, in TileBits gone)
     {
         var c = board.classOf[a];
         if (board.classSize[c] > 4) return true;
+        var whole = Whole(c);
         foreach (var u in board.quads[c])
-            if (u != a && (gone.Has(u) || (present.Has(u) && board.IsFree(u, present))) && !board.Incompatible(a, u)) return true;
+        {
+            if (u == a || !(gone.Has(u) || (present.Has(u) && board.IsFree(u, present)))) continue;
+            if (whole ? (allowed[c] & (1 << PairingOf(c, a, u))) != 0 : !board.Incompatible(a, u)) return true;
+        }
         return false;
     }
 

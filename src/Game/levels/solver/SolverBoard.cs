@@ -28,6 +28,7 @@ public sealed class SolverBoard
     internal readonly TileBits all;
     internal readonly int[][] quads;
     internal readonly TileBits[] influence;
+    internal readonly int[] workingPairings;
 
     /// <summary>Builds the board; throws <see cref="ArgumentException"/> for too many tiles or two tiles on one place.</summary>
     public SolverBoard(IReadOnlyList<SolverTile> board)
@@ -102,6 +103,20 @@ public sealed class SolverBoard
         for (var a = 0; a < Count; a++)
             for (var b = 0; b < Count; b++)
                 if (mustBefore[a].Has(b)) dependents[b].Set(a);
+
+        workingPairings = new int[ClassCount];
+        for (var c = 0; c < ClassCount; c++)
+        {
+            if (classSize[c] != 4)
+            {
+                workingPairings[c] = 7;
+                continue;
+            }
+            var q = quads[c];
+            if (PairingWorks(q[0], q[1], q[2], q[3])) workingPairings[c] |= 1;
+            if (PairingWorks(q[0], q[2], q[1], q[3])) workingPairings[c] |= 2;
+            if (PairingWorks(q[0], q[3], q[1], q[2])) workingPairings[c] |= 4;
+        }
     }
 
     /// <summary>
@@ -155,4 +170,16 @@ public sealed class SolverBoard
 
     /// <summary>True when one of the two tiles can only leave after the other, so they can never be matched together.</summary>
     internal bool Incompatible(int a, int b) => mustBefore[a].Has(b) || mustBefore[b].Has(a);
+
+    /// <summary>
+    /// False when pairs (a, b) and (c, d) can never both be taken: one of them is a tile on top
+    /// of its own partner, or each pair waits for a tile of the other.
+    /// </summary>
+    internal bool PairingWorks(int a, int b, int c, int d)
+    {
+        if (Incompatible(a, b) || Incompatible(c, d)) return false;
+        var firstWaits = mustBefore[a].Has(c) || mustBefore[a].Has(d) || mustBefore[b].Has(c) || mustBefore[b].Has(d);
+        var secondWaits = mustBefore[c].Has(a) || mustBefore[c].Has(b) || mustBefore[d].Has(a) || mustBefore[d].Has(b);
+        return !(firstWaits && secondWaits);
+    }
 }

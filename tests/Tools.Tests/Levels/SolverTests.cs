@@ -1,0 +1,145 @@
+using Level.Solver;
+
+namespace Tessel.Tools.Tests.Levels;
+
+public class SolverTests
+{
+    private static SolverTile T(int x, int face, int layer = 0, int y = 0) => new(x, y, layer, face);
+
+    public static TheoryData<string, SolverTile[], bool> HandBoards => new()
+    {
+        { "a pair side by side", [T(0, 5), T(2, 5)], true },
+        { "a pair stacked on itself", [T(0, 5), T(0, 5, layer: 1)], false },
+        { "ends meet, then the middle", [T(0, 1), T(2, 2), T(4, 2), T(6, 1)], true },
+        { "A B A B in a row never opens a pair", [T(0, 1), T(2, 2), T(4, 1), T(6, 2)], false },
+        { "any two masks match", [T(0, 34), T(2, 37)], true },
+        { "a mask never matches a flower", [T(0, 34), T(2, 38)], false },
+        { "flowers match each other", [T(0, 38), T(2, 41), T(4, 39), T(6, 40)], true },
+        { "a cover shifted by one step blocks the tile below", [T(0, 3), T(1, 3, layer: 1)], false },
+        // The only tile on top matches a tile it covers: the other pair must come first, and cannot.
+        { "a pair that waits for itself", [T(0, 1), T(2, 2), T(4, 1), T(2, 1, layer: 1), T(0, 2, layer: 1), T(6, 1)], false },
+        { "a side neighbour two rows away does not flank", [T(0, 7, y: 0), T(2, 8, y: 2), T(4, 7, y: 0), T(2, 8, y: 4)], true },
+    };
+
+    [Theory]
+    [MemberData(nameof(HandBoards))]
+    public void HandBoardsGetTheKnownAnswer(string name, SolverTile[] tiles, bool winnable)
+    {
+        var result = BoardSolver.SolveTiles(tiles);
+        Assert.True(winnable == result.Winnable, name);
+        if (winnable) AssertWinningOrder(tiles, result.Order);
+    }
+
+    /// <summary>
+    /// Small random boards against a plain exhaustive search: the fast search's shortcuts
+    /// (safe pairs, struck pairings, the looser game) must never change an answer.
+    /// </summary>
+    [Fact]
+    public void AgreesWithExhaustiveSearchOnSmallBoards()
+    {
+        var random = new Random(4);
+        var solver = new BoardSolver();
+        int won = 0, lost = 0;
+        for (var deal = 0; deal < 400; deal++)
+        {
+            var tiles = SmallBoard(random);
+            var board = new SolverBoard(tiles);
+            var result = solver.Solve(board);
+            var expected = Exhaustive(board, board.AllTiles, []);
+            Assert.True(expected == result.Winnable, $"deal {deal}: {string.Join(" ", tiles)}");
+            if (result.Winnable)
+            {
+                AssertWinningOrder(tiles, result.Order);
+                won++;
+            }
+            else lost++;
+        }
+        // Both answers must be common, or the comparison proves little.
+        Assert.True(won > 40 && lost > 40, $"won {won}, lost {lost}");
+    }
+
+    [Fact]
+    public void PartlyClearedBoardIsSolvedFromWhereItStands()
+    {
+        SolverTile[] tiles = [T(0, 1), T(2, 2), T(4, 1), T(6, 2)];
+        var board = new SolverBoard(tiles);
+        var present = board.AllTiles;
+        present.Clear(0);
+        present.Clear(3);
+        Assert.False(new BoardSolver().Solve(board).Winnable);
+        // Without the two ends only 2 and 1 are left: still no match.
+        Assert.False(new BoardSolver().Solve(board, present).Winnable);
+        var second = new SolverBoard([T(0, 1), T(2, 2), T(4, 2), T(6, 1), T(8, 3), T(10, 3)]);
+        var part = second.AllTiles;
+        part.Clear(4);
+        part.Clear(5);
+        var result = new BoardSolver().Solve(second, part);
+        Assert.True(result.Winnable);
+        Assert.Equal(2, result.Order.Count);
+    }
+
+    /// <summary>A few rows of 2–5 tiles on layer 0, some covered by a second layer, faces in pairs and quadruples of 3–5 kinds.</summary>
+    private static List<SolverTile> SmallBoard(Random random)
+    {
+        var places = new List<(int X, int Y, int L)>();
+        var rows = random.Next(1, 4);
+        for (var r = 0; r < rows; r++)
+        {
+            var len = random.Next(2, 6);
+            for (var c = 0; c < len; c++) places.Add((2 * c, 2 * r, 0));
+        }
+        foreach (var p in places.ToList())
+            if (random.Next(3) == 0 && places.Contains((p.X + 2, p.Y, 0)) && !places.Any(q => q.L == 1 && Math.Abs(q.X - p.X - 1) < 2 && q.Y == p.Y))
+                places.Add((p.X + 1, p.Y, 1));
+        if (places.Count % 2 != 0) places.RemoveAt(places.Count - 1);
+        var faces = new List<int>();
+        var kinds = random.Next(3, 6);
+        while (faces.Count < places.Count)
+        {
+            var f = random.Next(kinds);
+            faces.Add(f);
+            faces.Add(f);
+        }
+        for (var i = faces.Count - 1; i > 0; i--)
+        {
+            var k = random.Next(i + 1);
+            (faces[i], faces[k]) = (faces[k], faces[i]);
+        }
+        return [.. places.Select((p, i) => new SolverTile(p.X, p.Y, p.L, faces[i]))];
+    }
+
+    private static bool Exhaustive(SolverBoard board, TileBits present, HashSet<TileBits> lost)
+    {
+        if (present.IsEmpty) return true;
+        if (lost.Contains(present)) return false;
+        Span<int> ids = stackalloc int[TileBits.CAPACITY];
+        var n = board.FreeTiles(present).CopyTo(ids);
+        var free = ids[..n].ToArray();
+        foreach (var a in free)
+            foreach (var b in free)
+            {
+                if (a >= b || !board.Matches(a, b)) continue;
+                var next = present;
+                next.Clear(a);
+                next.Clear(b);
+                if (Exhaustive(board, next, lost)) return true;
+            }
+        lost.Add(present);
+        return false;
+    }
+
+    internal static void AssertWinningOrder(IReadOnlyList<SolverTile> tiles, IReadOnlyList<(int A, int B)> order)
+    {
+        var board = new SolverBoard(tiles);
+        var present = board.AllTiles;
+        foreach (var (a, b) in order)
+        {
+            Assert.True(present.Has(a) && present.Has(b) && a != b, $"pair ({a}, {b}) is not on the board");
+            Assert.True(board.Matches(a, b), $"pair ({a}, {b}) does not match");
+            Assert.True(board.IsFree(a, present) && board.IsFree(b, present), $"pair ({a}, {b}) is not free");
+            present.Clear(a);
+            present.Clear(b);
+        }
+        Assert.True(present.IsEmpty, "the order leaves tiles behind");
+    }
+}
