@@ -110,7 +110,7 @@ internal static class CoreBenchmarks
         return [.. times];
     }
 
-    private static double[] Measure(int runs, Action action)
+    internal static double[] Measure(int runs, Action action)
     {
         for (var i = 0; i < runs / 10; i++) action();
         var times = new double[runs];
@@ -123,7 +123,7 @@ internal static class CoreBenchmarks
         return times;
     }
 
-    private static void Report(string name, double[] times, double budgetMs, bool showMax = false)
+    internal static void Report(string name, double[] times, double budgetMs, bool showMax = false)
     {
         Array.Sort(times);
         var median = times[times.Length / 2];

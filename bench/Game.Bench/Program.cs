@@ -5,6 +5,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         CoreBenchmarks.Run(args);
+        LevelLibraryBenchmarks.Run();
         return 0;
     }
 }
