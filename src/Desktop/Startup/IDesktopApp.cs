@@ -3,7 +3,7 @@ using Tessel.Engine.Hosting;
 namespace Tessel.Desktop.Startup;
 
 /// <summary>
-/// What the window runs: the engine showcase today, the game's screens later. The launcher opens
+/// What the window runs: the game, or the engine showcase with --showcase. The launcher opens
 /// the window and builds the engine, calls <see cref="Start"/> once before the first frame, runs
 /// frames until the window closes, then disposes the app before the window goes away.
 /// </summary>
