@@ -41,6 +41,39 @@ public class GameScreenFitTests
         AssertFits(game, tutorial: false);
     }
 
+    [Fact]
+    public void MatchTutorialCoverDarkensTheWholeScreenUnderItsFourTilesAndAfterTurning()
+    {
+        using var game = DrawnGame.Start(1280, 800, setup: () =>
+        {
+            GameContext.Current.Services.Store.SetInt("isshowhtp", 1);
+            GameContext.Current.Services.Store.SetInt("normal_last", 3);
+        });
+        game.WaitPlayable();
+        Assert.Equal(4, game.Board.matchGuideList.Count);
+        AssertCovers(game);
+        game.Host.Resize(720, 1280);
+        game.Host.RunFrames(1);
+        AssertCovers(game);
+    }
+
+    private static void AssertCovers(DrawnGame game)
+    {
+        var cover = game.Screen.cover;
+        Assert.True(cover.ActiveInHierarchy);
+        Assert.Same(game.Board.node, cover.Parent);
+        var screen = WorldRect(game.Screen.root);
+        var covered = WorldRect(cover);
+        Assert.Equal((screen.XMin, screen.YMin, screen.XMax, screen.YMax), (covered.XMin, covered.YMin, covered.XMax, covered.YMax),
+            (a, b) => Math.Abs(a.Item1 - b.Item1) < 1 && Math.Abs(a.Item2 - b.Item2) < 1 && Math.Abs(a.Item3 - b.Item3) < 1 && Math.Abs(a.Item4 - b.Item4) < 1);
+        var at = cover.GetSiblingIndex();
+        foreach (var tile in game.Tiles)
+        {
+            var above = game.Board.matchGuideList.Contains(tile);
+            Assert.True(above == tile.node.GetSiblingIndex() > at, $"tile {tile.node.Name} is on the wrong side of the cover");
+        }
+    }
+
     private static void AssertFits(DrawnGame game, bool tutorial)
     {
         var screen = game.Screen;

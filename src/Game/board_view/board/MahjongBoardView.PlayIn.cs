@@ -131,7 +131,8 @@ public sealed partial class MahjongBoardView
                 matchGuideLabel.node.SetAsLastSibling();
                 matchGuideLabel.Show(gameController.Level == 3 ? 2 : 3, true);
             }
-            screen.cover.SetParent(node, keepWorld: true);
+            screen.cover.SetParent(node);
+            CoverWholeScreen();
             screen.coverImage.Color = screen.coverImage.Color with { A = 0.7f };
             matchGuideList.Clear();
             var tiles = Tiles.ToList();
@@ -148,7 +149,9 @@ public sealed partial class MahjongBoardView
             screen.RestorePanelOrder();
             matchGuideLabel?.Destroy();
             matchGuideLabel = null;
-            screen.cover.SetParent(screen.root, keepWorld: true);
+            screen.cover.SetParent(screen.root);
+            screen.cover.LocalScale = Vector2.One;
+            screen.cover.Stretch();
             screen.cover.SetSiblingIndex(screen.CoverIndex);
             foreach (var t in matchGuideList) t.ShowMatchGuideSpine(false);
             matchGuideList.Clear();

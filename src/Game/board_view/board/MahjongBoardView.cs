@@ -120,15 +120,28 @@ public sealed partial class MahjongBoardView : MahjongBoardController
     {
         Tweens.CompleteAll();
         UpdateMahjongScale();
-        if (screen.cover.Parent == node)
-        {
-            var index = screen.cover.GetSiblingIndex();
-            screen.cover.SetParent(screen.root);
-            screen.cover.LocalScale = Vector2.One;
-            screen.cover.Stretch();
-            screen.cover.SetParent(node, keepWorld: true);
-            screen.cover.SetSiblingIndex(index);
-        }
+        if (screen.cover.Parent == node) CoverWholeScreen();
+    }
+
+    /// <summary>
+    /// Sizes the tutorial cover, a child of the board while it shows, to the whole screen: under
+    /// the scaled board a stretched rectangle would cover only the board's own area.
+    /// </summary>
+    public void CoverWholeScreen()
+    {
+        var cover = screen.cover;
+        var index = cover.GetSiblingIndex();
+        cover.SetParent(screen.root);
+        cover.LocalScale = Vector2.One;
+        cover.LocalRotation = 0f;
+        cover.Stretch();
+        var size = cover.Rect.Size;
+        var centre = cover.WorldCenter;
+        cover.SetParent(node, keepWorld: true);
+        cover.AnchorMin = cover.AnchorMax = cover.Pivot = new Vector2(0.5f, 0.5f);
+        cover.SizeDelta = size;
+        cover.WorldPosition = centre;
+        cover.SetSiblingIndex(index);
     }
 
     /// <summary>Scales and places the board so its tiles fill the area, never larger than drawn.</summary>

@@ -54,7 +54,16 @@ public sealed class MatchGuideLabel
         if (node.IsDestroyed) return;
         var landscape = screen?.IsLandscape ?? false;
         var y = guideType == 2 ? (landscape ? 372f : 572f) : (landscape ? 172f : 472f);
-        node.AnchoredPosition = new Vector2(0f, y);
+        var x = 0f;
+        if (screen != null)
+        {
+            // Over the board and clear of the top panel, whatever height that panel has.
+            var panel = screen.mahjongPanelRect;
+            var top = panel.AnchoredPosition.Y + panel.SizeDelta.Y / 2f;
+            y = Math.Min(y, top - node.SizeDelta.Y / 2f - 20f);
+            if (landscape) x = panel.AnchoredPosition.X;
+        }
+        node.AnchoredPosition = new Vector2(x, y);
     }
 
     public void Destroy()
