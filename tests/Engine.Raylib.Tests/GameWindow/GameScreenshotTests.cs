@@ -5,8 +5,8 @@ using UI;
 namespace Tessel.Engine.Raylib.Tests.GameWindow;
 
 /// <summary>
-/// Pictures of the game screen written to docs/screens: a level in landscape turned live to
-/// portrait, the dead-end panel and the victory panel.
+/// Pictures of the game screen (docs/screens with TESSEL_WRITE_SCREENS=1): a level in landscape
+/// turned live to portrait, the dead-end panel and the victory panel.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class GameScreenshotTests
@@ -26,7 +26,6 @@ public class GameScreenshotTests
         if (pick != null) game.Tap(pick);
         game.Frames(120);
         var folder = GameWindowHost.ScreensFolder();
-        Directory.CreateDirectory(folder);
         game.Capture(Path.Combine(folder, "game-landscape.png"));
 
         RL.SetWindowSize(450, 800);

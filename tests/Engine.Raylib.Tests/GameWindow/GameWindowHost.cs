@@ -109,12 +109,19 @@ internal sealed class GameWindowHost : IDisposable
         RL.EndDrawing();
     }
 
-    /// <summary>The repository's docs/screens folder.</summary>
+    /// <summary>
+    /// Where the pictures go: the repository's docs/screens folder when TESSEL_WRITE_SCREENS=1 is set
+    /// (so an ordinary test run leaves the working tree clean), else a temporary folder.
+    /// </summary>
     public static string ScreensFolder()
     {
+        if (Environment.GetEnvironmentVariable("TESSEL_WRITE_SCREENS") != "1")
+            return Directory.CreateTempSubdirectory("tessel-screens-").FullName;
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Tessel.slnx"))) dir = dir.Parent;
-        return Path.Combine(dir?.FullName ?? Path.GetTempPath(), "docs", "screens");
+        var folder = Path.Combine(dir?.FullName ?? Path.GetTempPath(), "docs", "screens");
+        Directory.CreateDirectory(folder);
+        return folder;
     }
 
     public void Dispose()
