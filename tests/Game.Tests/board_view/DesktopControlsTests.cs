@@ -27,6 +27,18 @@ public class DesktopControlsTests
         game.Host.RunFrames(1);
         Assert.True(free.IsSelected);
         Assert.Null(game.Screen.Hovered);
+
+        // The ring outlives the board it sat on: leave with the mouse on a tile and come back.
+        game.Host.PointerMove(game.ScreenOf(game.Tiles.First(t => t.Active && !t.IsSelected)));
+        game.Host.RunFrames(1);
+        Assert.NotNull(game.Screen.Hovered);
+        game.Host.PressBack();
+        game.WaitPlayable();
+        var again = game.Tiles.First(t => t.Active);
+        game.Host.PointerMove(game.ScreenOf(again));
+        game.Host.RunFrames(1);
+        Assert.Same(again, game.Screen.Hovered);
+        Assert.True(game.Screen.HoverRingShown);
     }
 
     [Fact]

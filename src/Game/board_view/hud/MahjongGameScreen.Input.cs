@@ -53,6 +53,9 @@ public sealed partial class MahjongGameScreen
     /// <summary>The tile that shows the hover ring, if any.</summary>
     public MahjongStoneView? Hovered => hovered;
 
+    /// <summary>True while the ring is drawn.</summary>
+    public bool HoverRingShown => !hoverHighlight.IsDestroyed && hoverHighlight.ActiveInHierarchy;
+
     /// <summary>H hints, S shuffles, U or Ctrl+Z undoes, Escape goes back.</summary>
     public void OnKey(KeyEvent key)
     {
