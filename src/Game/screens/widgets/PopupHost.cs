@@ -46,6 +46,9 @@ public sealed class PopupHost : ISceneSeam
 
     public void Register(Constants.PopUpType type, Func<PopupHost, PopUpPanel> factory) => factories[type] = factory;
 
+    /// <summary>True when this host makes popups of <paramref name="type"/>.</summary>
+    public bool Makes(Constants.PopUpType type) => factories.ContainsKey(type);
+
     public void SetCanBack(bool value) => canBack = value;
 
     public void SetMultiTouch(bool enabled)

@@ -5,8 +5,8 @@ using Tessel.Engine.Scene;
 namespace UI;
 
 /// <summary>
-/// The templates the shell provides: the backgrounds, the loading scene, and placeholders for the
-/// screens the start-up order needs (home, game, exit popup) where no real template is registered yet.
+/// The templates the shell provides: the backgrounds, the loading and game scenes, and placeholders
+/// for the home screen and the exit popup where no real template is registered yet.
 /// </summary>
 public static class ShellTemplates
 {
@@ -15,7 +15,7 @@ public static class ShellTemplates
         BackgroundTemplates.Register(assets);
         Register(assets, ResourcesConstants.PrefabLoadingUI, LoadingSceneUI.Build);
         Register(assets, ResourcesConstants.PrefabHomeUI, PlaceholderHomeUI.Build);
-        Register(assets, ResourcesConstants.PrefabMahjongGameUI, PlaceholderGameUI.Build);
+        Register(assets, ResourcesConstants.PrefabMahjongGameUI, DrawnGameSceneUI.Build);
         Register(assets, ResourcesConstants.PrefabPopupDict[Data.Constants.PopUpType.Exit], PlaceholderExitPanel.Build);
     }
 
