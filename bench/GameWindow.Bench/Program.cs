@@ -75,10 +75,16 @@ internal static class Program
             }, services, assets);
             using var context = Begin(host.Runtime);
             var player = new BenchPlayer(host.Runtime);
-            var frames = Measure(player, () => host.RunFrame());
+            long drawn = 0, counted = 0;
+            var frames = Measure(player, () =>
+            {
+                host.RunFrame();
+                drawn += host.Renderer.NodesDrawn;
+                counted++;
+            });
             Console.WriteLine($"window {WindowSize.W}x{WindowSize.H}, software GL, vsync off, {BigBoard.TileCount}-tile board while matching: " +
                 $"frame p50 {Pct(frames, 50):F2} ms, p99 {Pct(frames, 99):F2} ms, max {frames[^1]:F2} ms over {frames.Length} frames " +
-                $"({player.Matches} pairs matched, {LastCollections} collections; target p99 < 16.7 ms)");
+                $"({player.Matches} pairs matched, {drawn / Math.Max(1, counted)} nodes drawn a frame on average, {LastCollections} collections; target p99 < 16.7 ms)");
         }
         finally
         {
