@@ -104,6 +104,28 @@ public class BoardTouchTests
     }
 
     [Fact]
+    public void LeavingTheWindowMidDragPutsTheTileBackAndFreesThePanels()
+    {
+        using var game = Start();
+        var a = TileOf(game, 1);
+        var from = game.ScreenOf(a);
+        game.Host.PointerDown(from);
+        for (var i = 1; i <= 6; i++) game.Host.PointerMove(from + new Vector2(0f, 30f * i));
+        game.Host.RunFrames(1);
+        Assert.True(game.Board.isDrag);
+        var panel = game.Screen.bottomPanelController.Buttons.First().Node.GetComponentInParent<Tessel.Engine.UI.CanvasGroup>()!;
+        Assert.False(panel.BlocksRaycasts);
+        game.Host.SetFocus(false);
+        game.Host.RunFor(0.6);
+        game.Host.SetFocus(true);
+        Assert.False(game.Board.isDrag);
+        Assert.Null(game.Board.pressedMahjong);
+        Assert.False(a.IsDrag);
+        Assert.Equal(a.Pos, a.node.AnchoredPosition);
+        Assert.True(panel.BlocksRaycasts);
+    }
+
+    [Fact]
     public void ShortDragIsATap()
     {
         using var game = Start();
