@@ -5,8 +5,9 @@ namespace Tessel.Shell.Bench;
 
 /// <summary>
 /// Start-up figures of the game in a window (run under a display, e.g. xvfb-run): each scenario
-/// starts the game in a fresh process several times after one warm-up start, both the drawn game
-/// as the desktop window runs it and the shell's own scene flow, and prints medians
+/// starts the game in a fresh process several times after one warm-up start, both as the desktop
+/// window runs it (the scene manager) and as the game flow alone with the shell's managers behind
+/// it, and prints medians
 /// of process start → first frame drawn, → first screen after loading, and the peak memory.
 /// </summary>
 internal static class Program
@@ -15,14 +16,14 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        if (args.Length >= 3 && args[0] == "--child") return StartupRun.Run(args[1], args[2] == "drawn", args.Length > 3 ? args[3] : null);
+        if (args.Length >= 3 && args[0] == "--child") return StartupRun.Run(args[1], args[2] == "drawn flow", args.Length > 3 ? args[3] : null);
         var contents = new (string name, string? url)[]
         {
             ("shipped content folder (file:)", null),
             ("content server refused (127.0.0.1:9)", "http://127.0.0.1:9/tesselmahjong/"),
             ("content server silent (10.255.255.1)", "http://10.255.255.1/tesselmahjong/"),
         };
-        var scenarios = new[] { "drawn", "shell" }.SelectMany(mode => contents.Select(c => (mode, c.name, c.url))).ToArray();
+        var scenarios = new[] { "window", "drawn flow" }.SelectMany(mode => contents.Select(c => (mode, c.name, c.url))).ToArray();
         var runs = args.Length >= 2 && args[0] == "--runs" && int.TryParse(args[1], out var n) && n > 0 ? n : Runs;
         Console.WriteLine($"start-up, {runs} warm starts per case, interleaved (ms from process start: median [fastest]; peak working set MB)");
         var dataDirs = scenarios.Select(_ => Path.Combine(Path.GetTempPath(), "tessel-startup-bench", Guid.NewGuid().ToString("N"))).ToArray();

@@ -17,8 +17,8 @@ namespace Tessel.Shell.Bench;
 internal static class StartupRun
 {
     /// <summary>
-    /// <paramref name="drawn"/>: the drawn game as the desktop window runs it (its own loading
-    /// screen and board, the shell's managers behind them); otherwise the shell's scene flow.
+    /// <paramref name="drawn"/>: the game flow alone (its own loading screen and board, the shell's
+    /// managers behind them); otherwise the scene manager, as the desktop window runs it.
     /// </summary>
     public static int Run(string dataDir, bool drawn, string? contentUrl)
     {

@@ -28,8 +28,14 @@ public static class PopupManager
         popup.ShowPanel();
     }
 
-    /// <summary>Creates and caches the popup of <paramref name="type"/> without showing it.</summary>
-    public static void PreparePopup(Constants.PopUpType type) => Prepare(type);
+    /// <summary>
+    /// Creates and caches the popup of <paramref name="type"/> without showing it. Preparing is only
+    /// a head start: a kind without a template here (one the game screen makes itself) is skipped quietly.
+    /// </summary>
+    public static void PreparePopup(Constants.PopUpType type)
+    {
+        if (ResourcesConstants.PrefabPopupDict.TryGetValue(type, out var path) && Mahjong.UI.UIRuntime.Assets.HasTemplate(path)) Prepare(type);
+    }
 
     /// <summary>Closes the cached popup of <paramref name="type"/>, if any.</summary>
     public static void ClosePopup(Constants.PopUpType type)
