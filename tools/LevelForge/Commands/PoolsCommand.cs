@@ -24,7 +24,7 @@ internal static class PoolsCommand
         var watch = Stopwatch.StartNew();
         var c = CultureInfo.InvariantCulture;
         output.WriteLine($"seed {seed}, writing into {root}");
-        output.WriteLine("pool       entries tiles(min-mean-max) layers  random-win  free-pairs  model-s  unlock");
+        output.WriteLine("pool       entries tiles(min-mean-max) layers  random-win  random-cleared  free-pairs  model-s  unlock");
         var tables = new Dictionary<string, List<PoolEntry>>();
         foreach (var spec in PoolCatalog.All())
         {
@@ -32,7 +32,7 @@ internal static class PoolsCommand
             tables[spec.Name] = entries;
             WritePool(Path.Combine(root, "Data", "LevelStructure", spec.Name + ".json"), entries);
             output.WriteLine(string.Create(c,
-                $"{spec.Name,-10} {entries.Count,7} {entries.Min(e => e.Tiles),5}-{entries.Average(e => e.Tiles),5:0.0}-{entries.Max(e => e.Tiles),3} {entries.Average(e => e.Layers),6:0.00} {entries.Average(e => e.RandomWinShare),11:0.000} {entries.Average(e => e.MeanFreePairs),11:0.00} {entries.Average(e => e.ModelSeconds),8:0} {entries.Count(e => e.AdmitsUnlockTargets),7}"));
+                $"{spec.Name,-10} {entries.Count,7} {entries.Min(e => e.Tiles),5}-{entries.Average(e => e.Tiles),5:0.0}-{entries.Max(e => e.Tiles),3} {entries.Average(e => e.Layers),6:0.00} {entries.Average(e => e.RandomWinShare),11:0.000} {entries.Average(e => e.RandomClearedShare),15:0.000} {entries.Average(e => e.MeanFreePairs),11:0.00} {entries.Average(e => e.ModelSeconds),8:0} {entries.Count(e => e.AdmitsUnlockTargets),7}"));
         }
         StrategyThresholds.Print(tables, output);
         output.WriteLine($"done in {watch.Elapsed.TotalSeconds.ToString("0.0", c)} s");

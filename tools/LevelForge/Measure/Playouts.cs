@@ -6,15 +6,17 @@ namespace Tessel.LevelForge.Measure;
 internal static class Playouts
 {
     /// <summary>
-    /// Share of games won by a player who takes a uniformly random free pair each turn, over
-    /// <paramref name="games"/> games.
+    /// How a player who takes a uniformly random free pair each turn fares over
+    /// <paramref name="games"/> games: the share of games won, and the mean share of the tiles
+    /// cleared before getting stuck (which still tells boards apart where nearly every game is lost).
     /// </summary>
-    public static double RandomWinShare(SolverBoard board, int games, ForgeRandom random)
+    public static (double Won, double Cleared) RandomPlay(SolverBoard board, int games, ForgeRandom random)
     {
         Span<int> ids = stackalloc int[TileBits.CAPACITY];
         Span<int> pairA = stackalloc int[TileBits.CAPACITY * 4];
         Span<int> pairB = stackalloc int[TileBits.CAPACITY * 4];
         var won = 0;
+        double cleared = 0;
         for (var g = 0; g < games; g++)
         {
             var present = board.AllTiles;
@@ -36,8 +38,9 @@ internal static class Playouts
                 present.Clear(pairB[k]);
             }
             if (present.IsEmpty) won++;
+            cleared += 1.0 - (double)present.Count / board.Count;
         }
-        return (double)won / games;
+        return ((double)won / games, cleared / games);
     }
 
     /// <summary>The mean number of matching free pairs on the board before each move of a winning order.</summary>

@@ -8,7 +8,7 @@ namespace Tessel.LevelForge.Pools;
 internal static class Forge
 {
     private const int PLAYOUTS = 40;
-    private const long STATE_BUDGET = 3000;
+    private const long STATE_BUDGET = 600;
 
     public static PoolEntry? Entry(PoolSpec spec, int index, ulong seed, int attempt)
     {
@@ -30,26 +30,27 @@ internal static class Forge
         if (LayoutRules.Problem(places) != null) return null;
 
         var solver = new BoardSolver();
-        var found = new List<(List<SolverTile> Tiles, SolveResult Result, double Share)>();
+        var found = new List<(List<SolverTile> Tiles, SolveResult Result, (double Won, double Cleared) Play)>();
         for (var k = 0; k < spec.Candidates * 3 && found.Count < spec.Candidates; k++)
         {
             var dealt = spec.NeedsUnlockTargets ? DealWithShutInFace(places, random) : Deals.Deal(places, random, specialGroups: true);
             var board = new SolverBoard(dealt);
             var result = solver.TrySolve(board, STATE_BUDGET);
             if (result is not { Winnable: true }) continue;
-            found.Add((dealt, result, Playouts.RandomWinShare(board, PLAYOUTS, random)));
+            found.Add((dealt, result, Playouts.RandomPlay(board, PLAYOUTS, random)));
         }
         if (found.Count == 0) return null;
 
         // Most forgiving first; strictness picks its place along the list.
-        found.Sort((a, b) => b.Share.CompareTo(a.Share));
+        found.Sort((a, b) => a.Play.Won != b.Play.Won ? b.Play.Won.CompareTo(a.Play.Won) : b.Play.Cleared.CompareTo(a.Play.Cleared));
         var pick = found[(int)Math.Round(spec.Strictness(index) / 4.0 * (found.Count - 1))];
         var chosen = new SolverBoard(pick.Tiles);
         return new PoolEntry(
             LayoutText.Write(pick.Tiles),
             pick.Tiles.Count,
             pick.Tiles.Select(t => t.Layer).Distinct().Count(),
-            pick.Share,
+            pick.Play.Won,
+            pick.Play.Cleared,
             Playouts.MeanFreePairs(chosen, pick.Result.Order),
             Playouts.ModelSeconds(chosen, pick.Result.Order),
             UnlockTargets.Admits(pick.Tiles));

@@ -6,6 +6,7 @@ internal sealed record PoolEntry(
     int Tiles,
     int Layers,
     double RandomWinShare,
+    double RandomClearedShare,
     double MeanFreePairs,
     double ModelSeconds,
     bool AdmitsUnlockTargets);

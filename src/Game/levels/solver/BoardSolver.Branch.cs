@@ -7,9 +7,10 @@ public sealed partial class BoardSolver
     private const int MAX_MOVES = 512;
 
     /// <summary>
-    /// Tries the free pair of the face with the fewest pairings left that releases the most. If it fails and its face has all four tiles,
-    /// its pairing is struck and the same tiles are searched again without it, which also lets
-    /// a face with one pairing left play on its own; moves of larger faces are tried in turn.
+    /// Tries the free pair of the face with the fewest pairings left that releases the most. If
+    /// it fails and its face has all four tiles, its pairing is struck and the same tiles are
+    /// searched again without it, which also lets a face with one pairing left play on its own;
+    /// moves of larger faces are tried in turn.
     /// </summary>
     private bool Branch(in TileBits present, in TileBits free)
     {

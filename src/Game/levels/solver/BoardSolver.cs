@@ -7,8 +7,8 @@ namespace Level.Solver;
 /// b at all (it could have taken them first). Each failed move therefore strikes one of the
 /// three ways of pairing off its face, and a face left with one way has its pairs taken as soon
 /// as they come free. Before every choice the search plays every pair that can no longer be a
-/// wrong choice, cuts off states that even a looser game cannot clear, and remembers every state
-/// proven lost. There is no time budget: every answer is proven.
+/// wrong choice, strikes every pairing that even a looser game cannot clear with, and remembers
+/// every state proven lost. There is no time budget: every answer is proven.
 /// One solver serves many boards one after another, reusing its memory.
 /// </summary>
 public sealed partial class BoardSolver
@@ -19,6 +19,7 @@ public sealed partial class BoardSolver
     private int[] remaining = [];
     private int[] allowed = [];
     private long nodes;
+    private readonly List<(int C, int Mask)> strikes = [];
     private long nodeLimit = long.MaxValue;
 
     /// <summary>Solves a board given as a tile list.</summary>
@@ -52,6 +53,7 @@ public sealed partial class BoardSolver
         board = target;
         dead.Clear();
         moves.Clear();
+        strikes.Clear();
         nodes = 0;
         present = present.And(board.AllTiles);
         if (remaining.Length < board.ClassCount)
@@ -81,7 +83,12 @@ public sealed partial class BoardSolver
             var key = Key(present);
             if (!dead.Contains(key))
             {
-                if (Branch(present, free)) return true;
+                // Strike every pairing the looser game already refutes; fewer choices make for a new state.
+                var struck = strikes.Count;
+                var won = Propagate(present) && (strikes.Count > struck ? Search(present) : Branch(present, free));
+                if (won) return true;
+                for (var i = strikes.Count - 1; i >= struck; i--) allowed[strikes[i].C] = strikes[i].Mask;
+                strikes.RemoveRange(struck, strikes.Count - struck);
                 if (nodes <= nodeLimit) dead.Add(key);
             }
         }

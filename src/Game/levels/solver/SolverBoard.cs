@@ -30,6 +30,15 @@ public sealed class SolverBoard
     internal readonly TileBits[] influence;
     internal readonly int[] workingPairings;
 
+    /// <summary>Per tile: how many tiles lie on it, flank it on the left and on the right, on the full board.</summary>
+    internal readonly int[] coverCount, leftCount, rightCount;
+
+    /// <summary>
+    /// Per tile b, the tiles whose freedom b takes part in, each with the side it stands on:
+    /// entry t × 4 + kind, kind 0 when b lies on t, 1 when b flanks t on the left, 2 on the right.
+    /// </summary>
+    internal readonly int[][] watchers;
+
     /// <summary>Builds the board; throws <see cref="ArgumentException"/> for too many tiles or two tiles on one place.</summary>
     public SolverBoard(IReadOnlyList<SolverTile> board)
     {
@@ -88,6 +97,20 @@ public sealed class SolverBoard
         for (var a = 0; a < Count; a++)
             for (var b = 0; b < Count; b++)
                 if (above[a].Has(b) || left[a].Has(b) || right[a].Has(b)) influence[b].Set(a);
+
+        coverCount = new int[Count];
+        leftCount = new int[Count];
+        rightCount = new int[Count];
+        var watching = new List<int>[Count];
+        for (var b = 0; b < Count; b++) watching[b] = [];
+        for (var a = 0; a < Count; a++)
+            for (var b = 0; b < Count; b++)
+            {
+                if (above[a].Has(b)) { coverCount[a]++; watching[b].Add(a * 4); }
+                else if (left[a].Has(b)) { leftCount[a]++; watching[b].Add(a * 4 + 1); }
+                else if (right[a].Has(b)) { rightCount[a]++; watching[b].Add(a * 4 + 2); }
+            }
+        watchers = [.. watching.Select(w => w.ToArray())];
 
         mustBefore = new TileBits[Count];
         dependents = new TileBits[Count];
