@@ -38,7 +38,7 @@ internal static class Program
             Window();
         }
         if (parts.Contains("headless")) Headless();
-        if (parts.Contains("levels")) ThirtyLevels();
+        if (parts.Contains("levels")) ThirtyLevels(alone: parts.Length == 1);
         return 0;
     }
 
@@ -103,7 +103,7 @@ internal static class Program
             $"over {frames.Length} frames ({player.Matches} pairs matched, {LastCollections} collections; target <= 2 ms)");
     }
 
-    private static void ThirtyLevels()
+    private static void ThirtyLevels(bool alone)
     {
         using var host = new HeadlessHost(1920, 1080);
         using var context = Begin(host.Runtime);
@@ -133,7 +133,8 @@ internal static class Program
         }
         process.Refresh();
         Console.WriteLine($"30 levels headless ({BigBoard.TileCount} tiles each, {player.Matches} pairs, {frame} frames, {start.Elapsed.TotalSeconds:F0} s): " +
-            $"peak managed heap {peakHeap / 1048576.0:F1} MB, peak working set {process.PeakWorkingSet64 / 1048576.0:F0} MB");
+            $"peak managed heap {peakHeap / 1048576.0:F1} MB, peak working set {process.PeakWorkingSet64 / 1048576.0:F0} MB" +
+            (alone ? "" : " (this process ran the other parts first: run with the argument \"levels\" alone for its own peak)"));
     }
 
     /// <summary>A fresh game in <paramref name="runtime"/>, past the tutorial, on the big board.</summary>
