@@ -26,5 +26,9 @@ public class TutorialFlowTests
         Assert.True(carried > 0);
         Assert.Equal(carried.ToString(), game.Screen.topPanelController.score.Text);
         Assert.True(game.Tiles.Count > 0);
+        // A tutorial board won records only the layout and the tutorial step; the real level 0 comes next.
+        var events = ((PlatformSeam)GameSeams.Instance.Platform).events.Select(e => e.name + " " + e.value).ToList();
+        Assert.Equal(["new_user 1-0", "interface vertical", "new_user 1-1", "interface vertical", "new_user 1-2", "interface vertical", "new_user 1-3"],
+            events.SkipWhile(e => e != "new_user 1-0").Where(e => !e.StartsWith("popup_show")).Take(7));
     }
 }
