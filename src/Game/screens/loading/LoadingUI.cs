@@ -30,6 +30,7 @@ public sealed class LoadingUI
     private readonly Action destroyed;
     private readonly NotificationPermissionStep permission = new();
     private bool loading;
+    private bool waitedFrame;
     private const float BarWidth = 800f;
 
     public LoadingUI(Node parent, Action openNext, Action destroyed)
@@ -101,15 +102,13 @@ public sealed class LoadingUI
     /// <summary>Shows the screen (fading in over 0.3 s), then runs the loading routine.</summary>
     public void EnterGame()
     {
+        Platform.Instance?.HideFakeLoading();
         UIRuntime.Tweens.DOFade(canvasGroup, 1f, 0.3f).OnComplete(StartLoading);
     }
 
     private void StartLoading()
     {
-        bar = 0f;
-        elapsedTime = 0f;
-        permission.Begin();
-        SetBar(0f);
+        waitedFrame = false;
         loading = true;
         UIRuntime.Instance.Runtime.FrameUpdate += Tick;
     }
@@ -120,6 +119,16 @@ public sealed class LoadingUI
     private void Tick(float dt)
     {
         if (!loading) return;
+        if (!waitedFrame)
+        {
+            // The screen is drawn once at full opacity before the counting starts.
+            waitedFrame = true;
+            bar = 0f;
+            elapsedTime = 0f;
+            permission.Begin();
+            SetBar(0f);
+            return;
+        }
         elapsedTime += dt;
         if (!(AssetsLoaded && elapsedTime >= minLoadTime))
         {

@@ -30,21 +30,22 @@ public sealed class DeadPanel : PopUpPanel
     public readonly Label holdGroup;
     public Sequence? btnSeq;
 
-    public DeadPanel(PopupHost host) : base(host, Constants.PopUpType.Die, new Vector2(960f, 1000f))
+    public DeadPanel(PopupHost host) : base(host, Constants.PopUpType.Die, new Vector2(960f, 880f))
     {
         maskAlpha = 0.6f;
         Plate(Ui.Panel);
-        Ui.Text(Content, "title", "No more moves", 96f, Ui.Gold, new Vector2(900f, 160f), new Vector2(0f, 360f), "NotoSerif-Bold");
-        label = Ui.Text(Content, "label", useText, 64f, Ui.Cream, new Vector2(860f, 200f), new Vector2(0f, 170f));
-        shuffleBtn = BaseButton.Create(Content, "shuffleBtn", "Shuffle", new Vector2(600f, 170f), new Vector2(0f, -40f), Ui.Jade);
+        Ui.Text(Content, "title", "No more moves", 96f, Ui.Gold, new Vector2(900f, 160f), new Vector2(0f, 320f), "NotoSerif-Bold");
+        label = Ui.Text(Content, "label", useText, 64f, Ui.Cream, new Vector2(860f, 200f), new Vector2(0f, 160f));
+        shuffleBtn = BaseButton.Create(Content, "shuffleBtn", "Shuffle", new Vector2(600f, 170f), new Vector2(0f, -30f), Ui.Jade);
         shuffleCntGroup = Ui.Child(shuffleBtn.Node, "shuffleCntGroup", new Vector2(92f, 80f), new Vector2(270f, 60f));
         shuffleCntBG = shuffleCntGroup;
         Ui.Fill(shuffleCntGroup, Color.FromHex("#c8372d"), 40f);
         shuffleCnt = Ui.Text(shuffleCntGroup, "shuffleCnt", "", 48f, Ui.Cream, new Vector2(92f, 80f), default, "Lato-Black");
         shuffleCnt.Node.Stretch();
-        getBtn = BaseButton.Create(Content, "getBtn", "Free Shuffle", new Vector2(600f, 170f), new Vector2(0f, -40f), Color.FromHex("#b5651d"));
-        restartBtn = BaseButton.Create(Content, "restartBtn", "Restart", new Vector2(600f, 170f), new Vector2(0f, -260f), Color.FromHex("#4a5a78"));
-        holdGroup = Ui.Text(node, "holdGroup", "Hold the dark area to see the board", 44f, Ui.Cream with { A = 0.8f }, new Vector2(1000f, 80f), new Vector2(0f, -620f));
+        getBtn = BaseButton.Create(Content, "getBtn", "Free Shuffle", new Vector2(600f, 170f), new Vector2(0f, -30f), Color.FromHex("#b5651d"));
+        restartBtn = BaseButton.Create(Content, "restartBtn", "Restart", new Vector2(600f, 170f), new Vector2(0f, -240f), Color.FromHex("#4a5a78"));
+        holdGroup = Ui.Text(node, "holdGroup", "Hold the dark area to see the board", 48f, Ui.Cream with { A = 0.85f }, new Vector2(1000f, 80f));
+
         restartBtn.OnClick.AddListener(OnRestart);
         shuffleBtn.OnClick.AddListener(OnShuffle);
         getBtn.OnClick.AddListener(OnGet);
@@ -64,6 +65,21 @@ public sealed class DeadPanel : PopUpPanel
         shuffleCntBG.SizeDelta = new Vector2(Math.Max(92f, width + 42f), 80f);
         holdGroup.Node.SetActive(false);
         base.ShowPanel();
+    }
+
+    /// <summary>The hold hint sits under the panel in portrait and at the screen's foot in landscape, never over the panel.</summary>
+    public override void UpdateSize()
+    {
+        base.UpdateSize();
+        var hint = holdGroup.Node;
+        if (UIRuntime.Canvas.IsLandscape)
+        {
+            hint.AnchorMin = hint.AnchorMax = new Vector2(0.5f, 0f);
+            hint.AnchoredPosition = new Vector2(0f, 40f);
+            return;
+        }
+        hint.AnchorMin = hint.AnchorMax = new Vector2(0.5f, 0.5f);
+        hint.AnchoredPosition = new Vector2(0f, portContentY - contentHeight * portScale / 2f - 80f);
     }
 
     public override void AfterShow()
@@ -116,6 +132,7 @@ public sealed class DeadPanel : PopUpPanel
     {
         var platform = GameSeams.Instance.Platform;
         if (platform.IsVideoAdsReady()) platform.ShowVideo(Constants.VideoType.Revive);
+        else GameSeams.Instance.Toasts.Show(HudTexts.LoadingVideo);
     }
 
     public override void PrepareClose()

@@ -34,5 +34,6 @@ public sealed class FreeItemPanelController : PopUpPanel
     {
         var platform = GameSeams.Instance.Platform;
         if (platform.IsVideoAdsReady()) platform.ShowVideo(videoType);
+        else GameSeams.Instance.Toasts.Show(HudTexts.LoadingVideo);
     }
 }

@@ -19,6 +19,8 @@ public sealed class RewardPanel : PopUpPanel
     public int rightRewardCnt;
     public readonly BaseButton getBtn;
     public readonly BaseButton videoBtn;
+    public readonly Label title;
+    public readonly Node rewardSpine;
     public readonly Node left;
     public readonly Node right;
     public bool inAnim;
@@ -34,9 +36,13 @@ public sealed class RewardPanel : PopUpPanel
             Constants.RewardType.Return => (Constants.ShuffleReturnCnt, Constants.HintReturnCnt),
             _ => (Constants.ShuffleRewardCnt, Constants.HintRewardCnt),
         };
-        Ui.Text(Content, "title", "Reward!", 120f, Ui.Gold, new Vector2(900f, 180f), new Vector2(0f, 540f), "NotoSerif-Bold");
-        var box = Ui.Child(Content, "rewardSpine", new Vector2(300f, 260f), new Vector2(0f, 90f));
-        Ui.Fill(box, Color.FromHex("#c8372d"), 30f);
+        title = Ui.Text(Content, "title", "Reward!", 120f, Ui.Gold, new Vector2(900f, 180f), new Vector2(0f, 640f), "NotoSerif-Bold");
+        title.OutlineWidth = 6f;
+        title.OutlineColor = Ui.Ink;
+        rewardSpine = Ui.Child(Content, "rewardSpine", new Vector2(300f, 260f), new Vector2(0f, 90f));
+        var box = Ui.Fill(rewardSpine, Color.FromHex("#c8372d"), 30f);
+        box.BorderWidth = 8f;
+        box.BorderColor = Ui.Gold;
         left = Item("left", "Shuffle", leftRewardCnt);
         right = Item("right", "Hint", rightRewardCnt);
         videoBtn = BaseButton.Create(Content, "videoBtn", "Double it", new Vector2(620f, 170f), new Vector2(0f, -232f), Color.FromHex("#b5651d"));
@@ -63,16 +69,25 @@ public sealed class RewardPanel : PopUpPanel
         host.BlockInput(true);
         getBtn.Node.SetActive(false);
         videoBtn.Node.SetActive(false);
+        var landscape = UIRuntime.Canvas.IsLandscape;
         var tm = Tweens;
+        maskShape.Color = maskShape.Color with { A = 0f };
+        tm.DOFade(maskShape, 0.8f, 0.15f);
         var s = tm.Sequence().SetTarget(node);
         s.AppendInterval(type == Constants.RewardType.Normal ? 19f / 12f : 67f / 24f);
-        s.AppendCallback(() => Pop(left, new Vector2(-30f, 90f), new Vector2(UIRuntime.Canvas.IsLandscape ? -280f : -180f, EndY)));
-        s.AppendCallback(() => Pop(right, new Vector2(30f, 90f), new Vector2(UIRuntime.Canvas.IsLandscape ? 280f : 180f, EndY)));
+        s.AppendCallback(() =>
+        {
+            // An item of none is left out, and the other takes the middle.
+            var side = landscape ? 280f : 180f;
+            var both = leftRewardCnt > 0 && rightRewardCnt > 0;
+            if (leftRewardCnt > 0) Pop(left, both ? new Vector2(-30f, 90f) : new Vector2(0f, 90f), new Vector2(both ? -side : 0f, EndY), ItemScale);
+            if (rightRewardCnt > 0) Pop(right, both ? new Vector2(30f, 90f) : new Vector2(0f, 90f), new Vector2(both ? side : 0f, EndY), ItemScale);
+        });
         s.AppendInterval(type == Constants.RewardType.Return ? 0.5f : 0.75f);
         s.AppendCallback(() =>
         {
-            getBtn.Node.SetActive(true);
-            videoBtn.Node.SetActive(type != Constants.RewardType.Return);
+            FadeIn(getBtn.Node);
+            if (type != Constants.RewardType.Return) FadeIn(videoBtn.Node);
         });
         s.AppendInterval(0.4f);
         s.OnComplete(() =>
@@ -82,19 +97,45 @@ public sealed class RewardPanel : PopUpPanel
         });
     }
 
+    private static void FadeIn(Node button)
+    {
+        button.SetActive(true);
+        var group = button.GetOrAddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        Tweens.DOFade(group, 1f, 0.4f);
+    }
+
     private float EndY => type == Constants.RewardType.Return ? 200f : 385f;
 
-    private static void Pop(Node item, Vector2 from, Vector2 to)
+    private static float ItemScale => UIRuntime.Canvas.IsLandscape ? 1.2f : 1f;
+
+    private static void Pop(Node item, Vector2 from, Vector2 to, float scale)
     {
         var tm = Tweens;
         item.SetActive(true);
         item.AnchoredPosition = from;
         item.LocalScale = new Vector2(0.5f, 0.5f);
         tm.DOAnchorPos(item, to, popItemTime).SetEase(Ease.OutQuad);
-        tm.DOScale(item, 1f, popItemTime).SetEase(Ease.OutQuad);
+        tm.DOScale(item, scale, popItemTime).SetEase(Ease.OutQuad);
     }
 
-    /// <summary>The doubled reward: the bridge pays it and closes the panel when the video is watched; a skip leaves the panel open.</summary>
+    public override void UpdateSize()
+    {
+        base.UpdateSize();
+        var landscape = UIRuntime.Canvas.IsLandscape;
+        var ret = type == Constants.RewardType.Return;
+        title.Node.AnchoredPosition = new Vector2(0f, landscape ? 470f : 640f);
+        rewardSpine.AnchoredPosition = new Vector2(0f, landscape ? -100f : 90f);
+        videoBtn.Node.AnchoredPosition = new Vector2(0f, landscape ? -182f : -232f);
+        getBtn.Node.AnchoredPosition = new Vector2(0f, (landscape, ret) switch
+        {
+            (false, false) => -464f,
+            (false, true) => -294f,
+            (true, false) => -414f,
+            _ => -312f,
+        });
+    }
+
     public void ShowRewardVideo()
     {
         var platform = GameSeams.Instance.Platform;
@@ -115,5 +156,25 @@ public sealed class RewardPanel : PopUpPanel
         base.PrepareClose();
         if (type == Constants.RewardType.Normal) MahjongGameManager.Instance.needShowReward = false;
         callback?.Invoke();
+    }
+
+    /// <summary>Closing only fades: the items were already handed over.</summary>
+    public override void ClosePanel()
+    {
+        if (!IsShowing) return;
+        PrepareClose();
+        host.RemovePopup(this);
+        showSeq?.Kill();
+        var tm = Tweens;
+        tm.KillTweensOf(node);
+        if (inAnim)
+        {
+            inAnim = false;
+            host.BlockInput(false);
+        }
+        var s = tm.Sequence().SetTarget(node);
+        s.Append(tm.DOFade(canvasGroup, 0f, 0.2f));
+        s.OnComplete(AfterClose);
+        closeSeq = s;
     }
 }

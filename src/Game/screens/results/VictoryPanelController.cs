@@ -28,6 +28,9 @@ public sealed class VictoryPanelController : PopUpPanel
     public readonly Node boxTrans;
     public readonly Node hardGroup;
     public readonly Label dateText;
+    public readonly Node lineT;
+    public readonly Node lineB;
+    public readonly Node infoContentRect;
     public Constants.GameType gameType;
     public bool needShowMissionPopup;
     public bool needBack;
@@ -36,20 +39,31 @@ public sealed class VictoryPanelController : PopUpPanel
     public float progressStart;
     public float progressAddValue;
     private int normalLevel;
-    private const float BarWidth = 760f;
+    private readonly Shape plate;
+    private readonly List<Node> rows = [];
+    private const float BarWidth = 680f;
+    private const float LineWidth = 760f;
+    private float panelHeight = 1450f;
+    private bool showBlocked;
 
     public VictoryPanelController(PopupHost host) : base(host, Constants.PopUpType.Victory, new Vector2(960f, 1450f))
     {
         maskAlpha = 0.85f;
         portContentY = 0f;
-        Plate(Ui.Panel);
-        title = Ui.Text(Content, "title", "Victory!", 130f, Ui.Gold, new Vector2(900f, 200f), new Vector2(0f, 560f), "NotoSerif-Bold");
+        plate = Plate(Ui.Panel);
+        title = Ui.Text(Content, "title", VictoryTexts.Titles[0], 130f, Ui.Gold, new Vector2(900f, 200f), new Vector2(0f, 560f), "NotoSerif-Bold");
         title.OutlineWidth = 6f;
         title.OutlineColor = Ui.Ink;
-        Ui.Text(Content, "scoreTitle", "Score", 56f, Ui.Cream, new Vector2(600f, 80f), new Vector2(0f, 400f));
-        score = Ui.Text(Content, "score", "0", 120f, Color.White, new Vector2(700f, 150f), new Vector2(0f, 290f), "Lato-Black");
-        beatText = Ui.Text(Content, "beatText", "", 60f, Ui.Cream, new Vector2(840f, 300f), new Vector2(0f, 60f));
-        rewardProgress = Ui.Child(Content, "rewardProgress", new Vector2(BarWidth, 60f), new Vector2(-60f, -200f));
+        lineT = Line("lineT", 440f);
+        infoContentRect = Ui.Child(Content, "infoContentRect", new Vector2(900f, 595f), new Vector2(0f, -50f));
+        var scoreRow = Row("scoreRow", 190f);
+        Ui.Text(scoreRow, "scoreTitle", "Score", 56f, Ui.Cream, new Vector2(600f, 80f), new Vector2(0f, 60f));
+        score = Ui.Text(scoreRow, "score", "0", 120f, Color.White, new Vector2(700f, 150f), new Vector2(0f, -40f), "Lato-Black");
+        var beatRow = Row("beatRow", 10f);
+        beatText = Ui.Text(beatRow, "beatText", "", 60f, Ui.Cream, new Vector2(860f, 240f));
+        dateText = Ui.Text(beatRow, "dateText", "", 72f, Ui.Cream, new Vector2(700f, 110f), default, "Lato-Black");
+        var progressRow = Row("progressRow", -150f);
+        rewardProgress = Ui.Child(progressRow, "rewardProgress", new Vector2(BarWidth, 60f), new Vector2(-70f, 20f));
         Ui.Fill(rewardProgress, Ui.Ink, 30f);
         progressFill = Ui.Child(rewardProgress, "fill", new Vector2(0f, 60f));
         progressFill.AnchorMin = new Vector2(0f, 0f);
@@ -57,17 +71,37 @@ public sealed class VictoryPanelController : PopUpPanel
         progressFill.Pivot = new Vector2(0f, 0.5f);
         progressFill.SizeDelta = new Vector2(0f, 0f);
         Ui.Fill(progressFill, Color.FromHex("#41d510"), 30f);
-        progressText = Ui.Text(Content, "progressText", "", 52f, Ui.Cream, new Vector2(760f, 80f), new Vector2(-60f, -280f));
-        boxTrans = Ui.Child(Content, "boxTrans", new Vector2(150f, 150f), new Vector2(400f, -200f));
-        Ui.Fill(boxTrans, Color.FromHex("#c8372d"), 24f);
-        Ui.Text(boxTrans, "lid", "Gift", 44f, Ui.Cream, new Vector2(150f, 150f), default, "Lato-Black");
-        hardGroup = Ui.Child(Content, "hardGroup", new Vector2(500f, 80f), new Vector2(0f, -370f));
-        Ui.Text(hardGroup, "hard", "Next: Hard Level", 50f, Color.FromHex("#ff8a7a"), new Vector2(500f, 80f), default, "Lato-Black");
-        dateText = Ui.Text(Content, "dateText", "", 60f, Ui.Cream, new Vector2(700f, 90f), new Vector2(0f, 100f));
+        progressText = Ui.Text(progressRow, "progressText", "", 56f, Ui.Cream, new Vector2(BarWidth, 80f), new Vector2(-70f, -60f), "Lato-Bold");
+        boxTrans = Ui.Child(progressRow, "boxTrans", new Vector2(140f, 140f), new Vector2(370f, 10f));
+        var box = Ui.Fill(boxTrans, Color.FromHex("#c8372d"), 24f);
+        box.BorderWidth = 5f;
+        box.BorderColor = Ui.Gold;
+        Ui.Text(boxTrans, "lid", "Gift", 44f, Ui.Cream, new Vector2(140f, 140f), default, "Lato-Black");
+        var hardRow = Row("hardRow", -255f);
+        hardGroup = Ui.Child(hardRow, "hardGroup", new Vector2(560f, 80f));
+        Ui.Text(hardGroup, "hard", "Next: Hard Level", 54f, Color.FromHex("#ff8a7a"), new Vector2(560f, 80f), default, "Lato-Black");
+        lineB = Line("lineB", -420f);
         nextBtn = BaseButton.Create(Content, "nextBtn", VictoryTexts.Next, new Vector2(620f, 180f), new Vector2(0f, -560f), Ui.Jade);
         btnText = nextBtn.Text!;
         btnText.FontSize = 90f;
         nextBtn.OnClick.AddListener(OnNext);
+    }
+
+    private Node Line(string name, float y)
+    {
+        var line = Ui.Child(Content, name, new Vector2(LineWidth, 6f), new Vector2(0f, y));
+        Ui.Fill(line, Ui.Gold with { A = 0.7f }, 3f);
+        return line;
+    }
+
+    /// <summary>A content row that drops in on its own turn.</summary>
+    private Node Row(string name, float y)
+    {
+        var row = Ui.Child(infoContentRect, name, new Vector2(900f, 10f), new Vector2(0f, y));
+        row.AddComponent<CanvasGroup>();
+        row.Tag = y;
+        rows.Add(row);
+        return row;
     }
 
     public override void ShowPanel()
@@ -76,11 +110,18 @@ public sealed class VictoryPanelController : PopUpPanel
         {
             if (gameType == Constants.GameType.Normal && needBack) OnNext();
         };
-        host.SetCanBack(false);
         gameType = MahjongGameManager.Instance.GameType;
         needBack = canBack = false;
+        PrepareShow();
+        showBlocked = true;
+        host.SetCanBack(false);
+        showSeq?.Kill();
+        closeSeq?.Kill();
+        mask.SetActive(true);
+        maskShape.Color = maskShape.Color with { A = maskAlpha };
         InitUI();
-        base.ShowPanel();
+        UpdateSize();
+        host.SizeChanged += UpdateSize;
         PlayIn();
     }
 
@@ -89,11 +130,18 @@ public sealed class VictoryPanelController : PopUpPanel
         var controller = MahjongGameManager.Instance.GameController;
         var data = controller.GameData;
         var player = DataManager.Instance;
-        btnText.FontSize = 90f;
+        var random = GameContext.Current.Services.Random;
+        canvasGroup.Alpha = 0.5f;
+        lineT.LocalScale = new Vector2(0f, 1f);
+        lineB.LocalScale = new Vector2(0f, 1f);
+        title.Text = VictoryTexts.Titles[random.Range(0, VictoryTexts.Titles.Count)];
+        title.Node.LocalScale = Vector2.One;
+        title.Node.GetOrAddComponent<CanvasGroup>().Alpha = 0f;
         nextBtn.Node.SetActive(false);
+        btnText.FontSize = 90f;
+        foreach (var row in rows) row.GetComponent<CanvasGroup>()!.Alpha = 0f;
         scoreValue = data.Score;
         score.Text = scoreValue.ToString(CultureInfo.InvariantCulture);
-        var random = GameContext.Current.Services.Random;
         var daily = gameType == Constants.GameType.Daily;
         rewardProgress.SetActive(!daily);
         progressText.Node.SetActive(!daily);
@@ -106,15 +154,16 @@ public sealed class VictoryPanelController : PopUpPanel
             var day = GameContext.Current.Services.Clock.Now.Date;
             dateText.Text = string.Format(CultureInfo.InvariantCulture, VictoryTexts.DateText, day.Year, day.Month, day.Day);
             btnText.Text = VictoryTexts.Continue;
-            nextBtn.Node.AnchoredPosition = new Vector2(0f, -300f);
+            SetPanelHeight(1200f, 595f, 0f);
             return;
         }
-        nextBtn.Node.AnchoredPosition = new Vector2(0f, -560f);
         var beatRate = data.GetBeatRate();
         beatText.FontSize = 60f;
-        beatText.Text = VictoryTexts.NormalText(data.IsHard == 1, data.IsFullCombo(), data.Count, data.Time, beatRate, player.LastBeatRate,
-            n => random.Range(0, n));
+        beatText.Text = VictoryTexts.ForDisplay(VictoryTexts.NormalText(data.IsHard == 1, data.IsFullCombo(), data.Count, data.Time, beatRate,
+            player.LastBeatRate, n => random.Range(0, n)));
         player.LastBeatRate = beatRate;
+        var (infoHeight, infoY, height) = VictoryProgress.NormalLayout(GenNormalText());
+        SetPanelHeight(height, infoHeight, infoY);
         normalLevel = player.NormalLevel;
         progressStart = VictoryProgress.NormalStart(normalLevel);
         progressAddValue = VictoryProgress.NormalStep;
@@ -122,6 +171,38 @@ public sealed class VictoryPanelController : PopUpPanel
         progressText.Text = string.Format(CultureInfo.InvariantCulture, VictoryTexts.LevelProgress, normalLevel - 1, VictoryProgress.NormalGoal(normalLevel));
         hardGroup.SetActive(VictoryProgress.ShowsHardMark(normalLevel, needBack));
         btnText.Text = needBack ? VictoryTexts.Back : VictoryTexts.LevelButton + (normalLevel + 1).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Lines the beat text takes as drawn.</summary>
+    public int GenNormalText() => Math.Max(1, beatText.GetLayout(UIRuntime.Canvas.TextMeasurer).Lines.Count);
+
+    private void SetPanelHeight(float height, float infoHeight, float infoY)
+    {
+        panelHeight = height;
+        contentHeight = height;
+        Content.SizeDelta = new Vector2(960f, height);
+        infoContentRect.SizeDelta = new Vector2(900f, infoHeight);
+        infoContentRect.AnchoredPosition = new Vector2(0f, infoY);
+        var top = height / 2f;
+        var lineTop = infoY + infoHeight / 2f + 40f;
+        lineT.AnchoredPosition = new Vector2(0f, lineTop);
+        lineB.AnchoredPosition = new Vector2(0f, infoY - infoHeight / 2f - 30f);
+        title.Node.AnchoredPosition = new Vector2(0f, (top + lineTop) / 2f);
+        nextBtn.Node.AnchoredPosition = new Vector2(0f, gameType == Constants.GameType.Daily
+            ? (UIRuntime.Canvas.IsLandscape ? -180f : -300f)
+            : -top + 165f);
+        _ = plate;
+    }
+
+    /// <summary>Portrait at full size; landscape fitted to the height with a small margin.</summary>
+    public override void UpdateSize()
+    {
+        var canvas = UIRuntime.Canvas;
+        var scale = canvas.IsLandscape ? Math.Min(1f, (canvas.CanvasSize.Y - 60f) / panelHeight) : 1f;
+        Content.LocalScale = new Vector2(scale, scale);
+        Content.AnchoredPosition = new Vector2(0f, canvas.IsLandscape ? landContentY : portContentY);
+        if (gameType == Constants.GameType.Daily)
+            nextBtn.Node.AnchoredPosition = new Vector2(0f, canvas.IsLandscape ? -180f : -300f);
     }
 
     /// <summary>The bar's filled part (0…1).</summary>
@@ -136,22 +217,51 @@ public sealed class VictoryPanelController : PopUpPanel
     private void PlayIn()
     {
         var tm = Tweens;
-        var s = tm.Sequence().SetTarget(Content);
-        title.Node.LocalScale = new Vector2(0.6f, 0.6f);
-        s.Append(tm.DOScale(title.Node, 1f, 1f / 6f).SetEase(Ease.OutBack));
-        s.InsertCallback(19f / 30f, () => tm.Sequence().Append(tm.DOScale(score.Node, 1.2f, 0.1f)).Append(tm.DOScale(score.Node, 1f, 0.2f)));
-        s.InsertCallback(1f, () =>
+        var s = tm.Sequence().SetTarget(node);
+        s.Append(tm.DOFade(canvasGroup, 1f, 0.1f));
+        s.Insert(0f, tm.DOFade(title.Node.GetOrAddComponent<CanvasGroup>(), 1f, 1f / 6f));
+        s.Insert(0.4f, tm.DOScale(lineT, Vector2.One, 1f / 6f));
+        s.Insert(5f / 6f, tm.DOScale(lineB, Vector2.One, 1f / 6f));
+        for (var i = 0; i < rows.Count; i++)
         {
-            nextBtn.Node.SetActive(true);
-            nextBtn.Node.LocalScale = Vector2.Zero;
-            tm.DOScale(nextBtn.Node, 1f, 0.6f).SetEase(Ease.OutBack);
-            if (gameType == Constants.GameType.Daily)
+            var row = rows[i];
+            var y = (float)row.Tag!;
+            row.AnchoredPosition = new Vector2(0f, y + 10f);
+            var at = (15f + 3f * i) / 30f;
+            s.Insert(at, tm.DOAnchorPos(row, new Vector2(0f, y), 7f / 30f));
+            s.Insert(at, tm.DOFade(row.GetComponent<CanvasGroup>()!, 1f, 0.1f));
+        }
+        s.InsertCallback(19f / 30f, () => tm.Sequence().SetTarget(score.Node)
+            .Append(tm.DOScale(score.Node, 1.2f, 0.1f)).Append(tm.DOScale(score.Node, 1f, 0.2f)));
+        s.InsertCallback(1f, OnBottomLineOpen);
+        showSeq = s;
+    }
+
+    private void OnBottomLineOpen()
+    {
+        var tm = Tweens;
+        nextBtn.Node.SetActive(true);
+        nextBtn.Node.LocalScale = Vector2.Zero;
+        tm.DOScale(nextBtn.Node, 1f, 0.6f).SetEase(Ease.OutBack);
+        if (gameType == Constants.GameType.Daily)
+        {
+            ShowReward();
+            return;
+        }
+        var end = progressStart + progressAddValue;
+        var grow = tm.Virtual(progressStart, end, 0.5f, SetBar).SetDelay(0.7f).SetTarget(progressFill);
+        grow.OnComplete(() =>
+        {
+            if (end < 0.999f)
             {
                 ShowReward();
                 return;
             }
-            var grow = tm.Virtual(progressStart, progressStart + progressAddValue, 0.5f, SetBar).SetDelay(0.7f).SetTarget(progressFill);
-            grow.OnComplete(ShowReward);
+            // The full bar lights the box before the reward follows.
+            tm.Sequence().SetTarget(boxTrans)
+                .Append(tm.DOScale(boxTrans, 1.25f, 0.2f).SetEase(Ease.OutQuad))
+                .Append(tm.DOScale(boxTrans, 1f, 0.2f).SetEase(Ease.InQuad))
+                .OnComplete(ShowReward);
         });
     }
 
@@ -183,23 +293,38 @@ public sealed class VictoryPanelController : PopUpPanel
                 host.ShowPopup(Constants.PopUpType.Rate);
             }
         }
+        ReleaseShowBlock();
         if (canBack) host.SetCanBack(true);
+    }
+
+    private void ReleaseShowBlock()
+    {
+        if (!showBlocked) return;
+        showBlocked = false;
+        host.BlockInput(false);
     }
 
     private void OnNext()
     {
-        var manager = MahjongGameManager.Instance;
         if (gameType == Constants.GameType.Normal) GameSeams.Instance.Platform.FbLogEvent(EventDefine.EventPopupShow, "play");
         ClosePanel();
         // Without the home and daily screens every button goes on to the next normal level.
-        var level = DataManager.Instance.NormalLevel;
-        GameScreenFlow.Instance.StartGame(Constants.GameType.Normal, level);
-        _ = manager;
+        GameScreenFlow.Instance.StartGame(Constants.GameType.Normal, DataManager.Instance.NormalLevel);
     }
 
-    public override void AfterClose()
+    public override void ClosePanel()
     {
+        if (!IsShowing) return;
+        PrepareClose();
+        ReleaseShowBlock();
+        var tm = Tweens;
+        showSeq?.Kill();
+        tm.KillTweensOf(progressFill);
         MessageManager.Reset(MessageDefine.MessageType.GameResultReward);
-        base.AfterClose();
+        var s = tm.Sequence().SetTarget(node);
+        s.Append(tm.DOScale(title.Node, 0.75f, 1f / 6f));
+        s.Join(tm.DOFade(canvasGroup, 0f, 1f / 6f));
+        s.OnComplete(AfterClose);
+        closeSeq = s;
     }
 }

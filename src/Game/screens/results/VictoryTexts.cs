@@ -25,6 +25,19 @@ public static class VictoryTexts
         "It wasn't easy, but you showed exactly how it's done!",
     ];
 
+    /// <summary>The banner's words, one drawn at random for each victory.</summary>
+    public static readonly IReadOnlyList<string> Titles = ["Victory!", "Excellent!", "Well Done!", "Splendid!", "Brilliant!"];
+
+    /// <summary>The face the texts name for their highlighted numbers.</summary>
+    public const string TextFont = "MyriadPro-Bold SDF";
+
+    /// <summary>The shipped face that draws <see cref="TextFont"/>.</summary>
+    public const string ShownFont = "Lato-Black";
+
+    /// <summary>A text as drawn: the named number face becomes the shipped bold face.</summary>
+    public static string ForDisplay(string text) =>
+        text.Replace("<font=\"" + TextFont + "\">", "<font=\"" + ShownFont + "\">", StringComparison.Ordinal);
+
     public const string SpeedText =
         "Blazing speed! You're matching <color=#41D510><size=72><font=\"MyriadPro-Bold SDF\">{0}</font></size></color> tiles every 3 seconds!";
 

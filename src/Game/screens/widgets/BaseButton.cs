@@ -11,11 +11,12 @@ namespace UI;
 /// The game's button: dims and shrinks a little while held, sounds and asks for a short
 /// vibration on a click.
 /// </summary>
-public class BaseButton : Button
+public class BaseButton : Button, IPressedControl
 {
     public bool playSound = true;
     public float downScale = 0.98f;
     public readonly List<Graphic> images = [];
+    public readonly List<TextStyleParam> texts = [];
     public static readonly Color upColor = Color.White;
     public static readonly Color downColor = new(0.75f, 0.75f, 0.75f, 1f);
     public bool hasTransition;
@@ -29,21 +30,36 @@ public class BaseButton : Button
         base.OnAttach();
         originalScale = Node.LocalScale;
         Collect();
+        if (UIRuntime.Instance.IsAttached) UIRuntime.Instance.Runtime.FocusChanged += OnFocusChanged;
     }
 
-    /// <summary>Collects the graphics under the button (call again after adding children).</summary>
+    protected override void OnDetach()
+    {
+        UIBtnManager.Remove(this);
+        if (UIRuntime.Instance.IsAttached) UIRuntime.Instance.Runtime.FocusChanged -= OnFocusChanged;
+        base.OnDetach();
+    }
+
+    /// <summary>Collects the graphics and text styles under the button (call again after adding children).</summary>
     public void Collect()
     {
         images.Clear();
         baseColors.Clear();
+        texts.Clear();
+        Node.GetComponentsInChildren(false, texts);
         Node.GetComponentsInChildren(false, images);
+        // A styled text changes colour through its style, not through the tint.
+        images.RemoveAll(g => g.Node.GetComponent<TextStyleParam>() != null);
         foreach (var g in images) baseColors[g] = g.Color;
     }
+
+    private static bool MultiTouch => UIRuntime.Instance.IsAttached && UIRuntime.Instance.Runtime.Input.MultiTouchEnabled;
 
     public override void OnPointerDown(PointerEventData eventData)
     {
         isButtonPressed = true;
         OnPointerDownUI();
+        if (MultiTouch) UIBtnManager.Add(this);
         base.OnPointerDown(eventData);
     }
 
@@ -51,12 +67,16 @@ public class BaseButton : Button
     {
         isButtonPressed = false;
         OnPointerUpUI();
+        UIBtnManager.Remove(this);
         base.OnPointerUp(eventData);
     }
 
     public override void OnPointerClick(PointerEventData eventData)
     {
         if (!Interactable) return;
+        // With several fingers down, a second control held elsewhere turns this click into nothing.
+        if (MultiTouch && UIBtnManager.IsPressed()) return;
+        UIBtnManager.Reset();
         base.OnPointerClick(eventData);
         BoardFeedback.Vibrate(0);
         if (playSound) GameSeams.Instance.Audio.PlaySound("button_click");
@@ -71,6 +91,7 @@ public class BaseButton : Button
         {
             foreach (var g in images) g.Color = baseColors.GetValueOrDefault(g, upColor) * downColor;
         }
+        foreach (var t in texts) t.SetDownColor();
         Node.LocalScale = originalScale * downScale;
     }
 
@@ -80,6 +101,7 @@ public class BaseButton : Button
         {
             foreach (var g in images) g.Color = baseColors.GetValueOrDefault(g, upColor);
         }
+        foreach (var t in texts) t.SetUpColor();
         Node.LocalScale = originalScale;
     }
 
@@ -87,6 +109,16 @@ public class BaseButton : Button
     {
         isButtonPressed = false;
         OnPointerUpUI();
+    }
+
+    void IPressedControl.ResetPressed() => ResetPressStatus();
+
+    // Coming back to the window after letting go elsewhere must not leave the button held.
+    private void OnFocusChanged(bool focused)
+    {
+        if (!focused || !isButtonPressed) return;
+        ResetPressStatus();
+        UIBtnManager.Remove(this);
     }
 
     /// <summary>A rounded button with a text, under <paramref name="parent"/>.</summary>
@@ -99,6 +131,7 @@ public class BaseButton : Button
         var label = Ui.Text(node, "text", text, 70f, Ui.Cream, size, default, "Lato-Black");
         label.OutlineWidth = 3f;
         label.OutlineColor = Ui.Ink;
+        label.Node.AddComponent<TextStyleParam>().downColor = Ui.Cream * new Color(0.8f, 0.8f, 0.8f, 1f);
         return node.AddComponent<BaseButton>();
     }
 
