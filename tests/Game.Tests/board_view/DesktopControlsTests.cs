@@ -88,7 +88,10 @@ public class DesktopControlsTests
         game.MatchOnePair();
         game.Host.RunFor(1);
         var left = game.Tiles.Count(t => !t.isRemoved);
+        var sounds = ((Managers.AudioSeam)Managers.GameSeams.Instance.Audio).played;
+        sounds.Clear();
         game.Host.PressBack();
+        Assert.Contains("button_click", sounds);
         game.WaitPlayable();
         Assert.Equal(0, game.Controller.Level);
         Assert.Equal(left, game.Tiles.Count(t => !t.isRemoved));

@@ -46,7 +46,8 @@ public sealed class GameScreenFlow
         Popups.Register(Constants.PopUpType.Die, h => new DeadPanel(h));
         Popups.Register(Constants.PopUpType.FreeHint, h => new FreeItemPanelController(h, Constants.PopUpType.FreeHint));
         Popups.Register(Constants.PopUpType.FreeShuffle, h => new FreeItemPanelController(h, Constants.PopUpType.FreeShuffle));
-        Popups.defaultBack = Screen.GoBack;
+        // With no popup open the Back key is a click on the top panel's back button, sound included.
+        Popups.defaultBack = Screen.topPanelController.backButton.Click;
         var platformGame = PlatformGame.Instance;
         platformGame.ClosePopup = Popups.ClosePopup;
         platformGame.CloseRewardPanel = Popups.CloseRewardPanel;
