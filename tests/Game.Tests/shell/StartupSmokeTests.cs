@@ -16,4 +16,18 @@ public class StartupSmokeTests
         Assert.Same(shell.Scenes.mahjongGameUI, shell.Scenes.currentScene);
         Assert.NotNull(shell.Scenes.background);
     }
+
+    [Fact]
+    public void TheLoadingScreenTurnsWithTheWindow()
+    {
+        using var shell = new ShellHost(1080, 1920);
+        shell.Host.RunFrames(5);
+        var loading = Assert.IsType<UI.LoadingSceneUI>(shell.Scenes.loadingUI).Screen!;
+        Assert.Equal(0f, loading.backgroundTrans.LocalRotation);
+
+        shell.Host.Resize(1920, 1080);
+        shell.Host.RunFrames(3);
+
+        Assert.Equal(90f, loading.backgroundTrans.LocalRotation);
+    }
 }

@@ -33,10 +33,13 @@ public sealed class LoadingSceneUI : BaseSceneUI, ILoadingScreen
     {
         Platform.Instance?.HideFakeLoading();
         Show(true, false);
-        GameSceneManager.Instance.LoadAsset();
+        var scenes = GameSceneManager.Instance;
+        scenes.LoadAsset();
+        scenes.updateSize += UpdateSize;
         screen = new LoadingUI(Node, OpenNext, () =>
         {
             screen = null;
+            scenes.updateSize -= UpdateSize;
             Node.SetActive(false);
         });
         screen.EnterGame();
