@@ -38,10 +38,10 @@ public class DrawnGameServicesTests
                 Assert.Same(resources.Sound("undo"), host.Audio.PlayedSounds[^1].Clip);
 
                 var index = Path.Combine(dataDir, DownloadManager.DownloadFolderName, "journey_bundle.json");
-                Assert.True(host.RunUntil(() => File.Exists(index), 10), "the content check fetched the version index");
+                Assert.True(RunUntilReal(host, () => File.Exists(index)), "the content check fetched the version index");
 
                 var platform = Managers.Platform.Instance!;
-                Assert.True(host.RunUntil(() => platform.IsAnalyticsReady, 10));
+                Assert.True(RunUntilReal(host, () => platform.IsAnalyticsReady));
                 seams.Platform.FbLogEvent("probe", "drawn");
                 Assert.Contains(new AnalyticsJournal(context.Services).ReadLines(), l => l.Contains("\"probe\"", StringComparison.Ordinal));
             }
@@ -58,6 +58,19 @@ public class DrawnGameServicesTests
             {
             }
         }
+    }
+
+    // The file read and the analytics start finish on worker threads: wait in real time, not in frames.
+    private static bool RunUntilReal(Tessel.Engine.Hosting.HeadlessHost host, Func<bool> done, double seconds = 20)
+    {
+        var end = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < end)
+        {
+            if (done()) return true;
+            host.RunFrames(1);
+            Thread.Sleep(2);
+        }
+        return done();
     }
 
     private static BreakScreen Break => (BreakScreen)PlatformWiring.Instance.BreakScreen!;
