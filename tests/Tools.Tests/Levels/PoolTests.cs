@@ -63,12 +63,23 @@ public partial class PoolTests
         }
     }
 
+    /// <summary>Judged by the game's own side tests: some ordinary face has every tile shut in on both sides.</summary>
     [Fact]
     public void MostJourneyBoardsOfferAnUnlockGoal()
     {
         var entries = Read("journey");
-        var admitting = entries.Count(e => UnlockTargets.Admits(ToSolverTiles(e)));
+        var admitting = entries.Count(AdmitsUnlockGoal);
         Assert.True(admitting >= entries.Count * 9 / 10, $"{admitting} of {entries.Count}");
+        Assert.All(entries, e => Assert.Equal(AdmitsUnlockGoal(e), UnlockTargets.Admits(ToSolverTiles(e))));
+    }
+
+    private static bool AdmitsUnlockGoal(string layout)
+    {
+        Assert.True(global::Level.LayoutText.TryParse(layout, out var tiles, out var error), error);
+        var grid = new global::Mahjong.MahjongGridInfo<int>();
+        foreach (var t in tiles) grid.Add(global::Mahjong.MahjongGridInfo<int>.GetKey(t.x, t.y, t.layer), t.suit);
+        var open = tiles.Where(t => t.suit <= 33 && !grid.IsBetween(t.x, t.y, t.layer)).Select(t => t.suit).ToHashSet();
+        return tiles.Any(t => t.suit <= 33 && !open.Contains(t.suit));
     }
 
     /// <summary>The game's own parser reads the layout, the places make a valid board, and the dealt faces can be cleared.</summary>
