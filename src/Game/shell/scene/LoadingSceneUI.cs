@@ -6,8 +6,8 @@ using Tessel.Engine.Scene;
 namespace UI;
 
 /// <summary>
-/// The loading screen as a scene of the scene manager: it hides the native splash, starts the
-/// home screen's background load and runs the loading screen (slogan, progress bar, notification
+/// The loading screen as a scene of the scene manager: it starts the home screen's background
+/// load and runs the loading screen (native splash away, slogan, progress bar, notification
 /// permission). When that screen's minimum time is over and the shared assets and the home screen
 /// are ready, it opens the first scene; the loading screen fades out under the door.
 /// </summary>
@@ -31,7 +31,6 @@ public sealed class LoadingSceneUI : BaseSceneUI, ILoadingScreen
 
     public void EnterGame()
     {
-        Platform.Instance?.HideFakeLoading();
         Show(true, false);
         var scenes = GameSceneManager.Instance;
         scenes.LoadAsset();
