@@ -40,7 +40,7 @@ public class SolverTests
         var random = new Random(4);
         var solver = new BoardSolver();
         int won = 0, lost = 0;
-        for (var deal = 0; deal < 400; deal++)
+        for (var deal = 0; deal < 600; deal++)
         {
             var tiles = SmallBoard(random);
             var board = new SolverBoard(tiles);
@@ -78,7 +78,7 @@ public class SolverTests
         Assert.Equal(2, result.Order.Count);
     }
 
-    /// <summary>A few rows of 2–5 tiles on layer 0, some covered by a second layer, faces in pairs and quadruples of 3–5 kinds.</summary>
+    /// <summary>A few rows of 2–5 tiles on layer 0, some covered by a second and third layer, faces in pairs and quadruples of 3–5 kinds.</summary>
     private static List<SolverTile> SmallBoard(Random random)
     {
         var places = new List<(int X, int Y, int L)>();
@@ -91,6 +91,9 @@ public class SolverTests
         foreach (var p in places.ToList())
             if (random.Next(3) == 0 && places.Contains((p.X + 2, p.Y, 0)) && !places.Any(q => q.L == 1 && Math.Abs(q.X - p.X - 1) < 2 && q.Y == p.Y))
                 places.Add((p.X + 1, p.Y, 1));
+        foreach (var p in places.Where(p => p.L == 1).ToList())
+            if (random.Next(2) == 0 && places.Contains((p.X + 2, p.Y, 1)))
+                places.Add((p.X + 1, p.Y, 2));
         if (places.Count % 2 != 0) places.RemoveAt(places.Count - 1);
         var faces = new List<int>();
         var kinds = random.Next(3, 6);
