@@ -11,7 +11,7 @@ public static class Ui
     public static readonly Color Ink = Color.FromHex("#2b2118");
     public static readonly Color Cream = Color.FromHex("#fff8e6");
     public static readonly Color Gold = new(0.9882353f, 0.9098039f, 0.4196078f, 1f);
-    public static readonly Color Jade = Color.FromHex("#2f6f5e");
+    public static readonly Color Jade = Color.FromHex("#265a4c");
     public static readonly Color Panel = Color.FromHex("#1d3b33");
 
     public static Node Child(Node parent, string name, Vector2 size, Vector2 position = default)
