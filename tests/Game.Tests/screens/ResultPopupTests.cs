@@ -118,6 +118,35 @@ public class ResultPopupTests
         Assert.Equal("8", game.Screen.topPanelController.levelText.Text);
     }
 
+    [Fact]
+    public void TheEighthWinAsksForARatingOnce()
+    {
+        using (var game = Win(7))
+        {
+            game.Host.RunFor(2.5);
+            Assert.Single(game.Flow.Popups.opened, Constants.PopUpType.Rate);
+        }
+        using (var game = Win(8))
+        {
+            game.Host.RunFor(2.5);
+            Assert.DoesNotContain(Constants.PopUpType.Rate, game.Flow.Popups.opened);
+        }
+    }
+
+    [Fact]
+    public void ARewardWithoutHintsPopsTheShuffleInTheMiddle()
+    {
+        using var game = DrawnGame.Start();
+        game.WaitPlayable();
+        var reward = new RewardPanel(game.Flow.Popups, Constants.RewardType.Normal, null) { rightRewardCnt = 0 };
+        game.Flow.Popups.ShowOnce(reward);
+        Assert.True(game.Host.RunUntil(() => !reward.inAnim, 5));
+        Assert.Equal(0f, reward.left.AnchoredPosition.X, 2);
+        Assert.Equal(385f, reward.left.AnchoredPosition.Y, 2);
+        Assert.False(reward.right.ActiveSelf);
+        Assert.True(reward.getBtn.Node.ActiveSelf && reward.videoBtn.Node.ActiveSelf);
+    }
+
     private static bool MahjongGameManagerFlag() => Mahjong.MahjongGameManager.Instance.needShowReward;
 
     internal static RewardPanel? FindReward(DrawnGame game) =>

@@ -55,6 +55,7 @@ public sealed class DeadPanel : PopUpPanel
     public override void ShowPanel()
     {
         host.SetMultiTouch(false);
+        UIBtnManager.Reset();
         var count = DataManager.Instance.GetItemCnt(Constants.ItemType.Shuffle);
         var none = count <= 0;
         shuffleBtn.Node.SetActive(!none);
@@ -94,14 +95,8 @@ public sealed class DeadPanel : PopUpPanel
 
     public void PlayBtnAnim()
     {
-        var target = shuffleBtn.Node.ActiveSelf ? shuffleBtn.Node : getBtn.Node;
-        var tm = Tweens;
         btnSeq?.Kill();
-        var s = tm.Sequence().SetTarget(target);
-        s.Append(tm.DOScale(target, 1.1f, 1f).SetEase(Ease.OutSine));
-        s.Append(tm.DOScale(target, 1f, 1f).SetEase(Ease.InSine));
-        s.SetLoops(-1);
-        btnSeq = s;
+        btnSeq = PopupTweenUtils.Pulse(shuffleBtn.Node.ActiveSelf ? shuffleBtn.Node : getBtn.Node);
     }
 
     public void PauseBtnAnim()

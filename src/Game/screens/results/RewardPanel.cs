@@ -21,6 +21,7 @@ public sealed class RewardPanel : PopUpPanel
     public readonly BaseButton videoBtn;
     public readonly Label title;
     public readonly Node rewardSpine;
+    private readonly Node plate;
     public readonly Node left;
     public readonly Node right;
     public bool inAnim;
@@ -36,13 +37,24 @@ public sealed class RewardPanel : PopUpPanel
             Constants.RewardType.Return => (Constants.ShuffleReturnCnt, Constants.HintReturnCnt),
             _ => (Constants.ShuffleRewardCnt, Constants.HintRewardCnt),
         };
-        title = Ui.Text(Content, "title", "Reward!", 120f, Ui.Gold, new Vector2(900f, 180f), new Vector2(0f, 640f), "NotoSerif-Bold");
+        portContentY = 0f;
+        plate = Ui.Child(Content, "bg", new Vector2(960f, 1370f), new Vector2(0f, 65f));
+        var plateShape = Ui.Fill(plate, Ui.Panel, 60f, raycast: true);
+        plateShape.BorderWidth = 8f;
+        plateShape.BorderColor = Ui.Gold;
+        title = Ui.Text(Content, "title", "Reward!", 120f, Ui.Gold, new Vector2(900f, 150f), new Vector2(0f, 640f), "NotoSerif-Bold");
         title.OutlineWidth = 6f;
         title.OutlineColor = Ui.Ink;
-        rewardSpine = Ui.Child(Content, "rewardSpine", new Vector2(300f, 260f), new Vector2(0f, 90f));
+        rewardSpine = Ui.Child(Content, "rewardSpine", new Vector2(260f, 240f), new Vector2(0f, 90f));
         var box = Ui.Fill(rewardSpine, Color.FromHex("#c8372d"), 30f);
         box.BorderWidth = 8f;
         box.BorderColor = Ui.Gold;
+        // A gold ribbon across the box and its lid.
+        Ui.Box(rewardSpine, "ribbon", new Vector2(44f, 240f), Ui.Gold);
+        var lid = Ui.Box(rewardSpine, "lid", new Vector2(290f, 60f), Color.FromHex("#a82a22"), 18f, new Vector2(0f, 80f));
+        lid.BorderWidth = 5f;
+        lid.BorderColor = Ui.Gold;
+        Ui.Box(lid.Node, "knot", new Vector2(44f, 60f), Ui.Gold);
         left = Item("left", "Shuffle", leftRewardCnt);
         right = Item("right", "Hint", rightRewardCnt);
         videoBtn = BaseButton.Create(Content, "videoBtn", "Double it", new Vector2(620f, 170f), new Vector2(0f, -232f), Color.FromHex("#b5651d"));
@@ -55,8 +67,15 @@ public sealed class RewardPanel : PopUpPanel
     {
         var n = Ui.Child(Content, name, new Vector2(240f, 240f));
         Ui.Fill(n, Ui.Jade, 50f);
-        Ui.Text(n, "name", text, 48f, Ui.Cream, new Vector2(240f, 100f), new Vector2(0f, 40f), "Lato-Black");
-        Ui.Text(n, "cnt", "x" + count.ToString(CultureInfo.InvariantCulture), 64f, Ui.Gold, new Vector2(240f, 100f), new Vector2(0f, -50f), "Lato-Black");
+        var art = UIRuntime.Assets.LoadAtlas("Atlas/Game")?.GetSprite(name == "left" ? "btn_shuffle" : "btn_hint");
+        if (art != null)
+        {
+            var picture = Ui.Child(n, "icon", new Vector2(130f, 130f), new Vector2(0f, 35f)).AddComponent<Image>();
+            picture.Sprite = art;
+            picture.PreserveAspect = true;
+        }
+        else Ui.Text(n, "name", text, 48f, Ui.Cream, new Vector2(240f, 100f), new Vector2(0f, 40f), "Lato-Black");
+        Ui.Text(n, "cnt", "x" + count.ToString(CultureInfo.InvariantCulture), 64f, Ui.Gold, new Vector2(240f, 100f), new Vector2(0f, -65f), "Lato-Black");
         n.SetActive(false);
         return n;
     }
@@ -73,15 +92,19 @@ public sealed class RewardPanel : PopUpPanel
         var tm = Tweens;
         maskShape.Color = maskShape.Color with { A = 0f };
         tm.DOFade(maskShape, 0.8f, 0.15f);
+        var audio = GameSeams.Instance.Audio;
         var s = tm.Sequence().SetTarget(node);
+        if (type == Constants.RewardType.Normal) s.InsertCallback(1f / 15f, () => audio.PlaySound("openBox"));
         s.AppendInterval(type == Constants.RewardType.Normal ? 19f / 12f : 67f / 24f);
         s.AppendCallback(() =>
         {
             // An item of none is left out, and the other takes the middle.
             var side = landscape ? 280f : 180f;
             var both = leftRewardCnt > 0 && rightRewardCnt > 0;
-            if (leftRewardCnt > 0) Pop(left, both ? new Vector2(-30f, 90f) : new Vector2(0f, 90f), new Vector2(both ? -side : 0f, EndY), ItemScale);
-            if (rightRewardCnt > 0) Pop(right, both ? new Vector2(30f, 90f) : new Vector2(0f, 90f), new Vector2(both ? side : 0f, EndY), ItemScale);
+            audio.PlaySound("popBox");
+            var y0 = BoxY;
+            if (leftRewardCnt > 0) Pop(left, new Vector2(both ? -30f : 0f, y0), new Vector2(both ? -side : 0f, EndY), ItemScale);
+            if (rightRewardCnt > 0) Pop(right, new Vector2(both ? 30f : 0f, y0), new Vector2(both ? side : 0f, EndY), ItemScale);
         });
         s.AppendInterval(type == Constants.RewardType.Return ? 0.5f : 0.75f);
         s.AppendCallback(() =>
@@ -105,7 +128,7 @@ public sealed class RewardPanel : PopUpPanel
         Tweens.DOFade(group, 1f, 0.4f);
     }
 
-    private float EndY => type == Constants.RewardType.Return ? 200f : 385f;
+    private float EndY => UIRuntime.Canvas.IsLandscape ? 150f : type == Constants.RewardType.Return ? 200f : 385f;
 
     private static float ItemScale => UIRuntime.Canvas.IsLandscape ? 1.2f : 1f;
 
@@ -119,13 +142,21 @@ public sealed class RewardPanel : PopUpPanel
         tm.DOScale(item, scale, popItemTime).SetEase(Ease.OutQuad);
     }
 
+    // The box sits in the landscape row of the items, above the buttons, so the two never overlap.
+    private static float BoxY => UIRuntime.Canvas.IsLandscape ? 150f : 90f;
+
     public override void UpdateSize()
     {
-        base.UpdateSize();
-        var landscape = UIRuntime.Canvas.IsLandscape;
+        var canvas = UIRuntime.Canvas;
+        var landscape = canvas.IsLandscape;
         var ret = type == Constants.RewardType.Return;
-        title.Node.AnchoredPosition = new Vector2(0f, landscape ? 470f : 640f);
-        rewardSpine.AnchoredPosition = new Vector2(0f, landscape ? -100f : 90f);
+        var scale = ret && landscape ? Math.Min(1f, (canvas.CanvasSize.Y - 160f) / 943f) : 1f;
+        Content.LocalScale = new Vector2(scale, scale);
+        Content.AnchoredPosition = Vector2.Zero;
+        plate.SizeDelta = landscape ? new Vector2(1200f, 1070f) : new Vector2(960f, 1370f);
+        plate.AnchoredPosition = landscape ? Vector2.Zero : new Vector2(0f, 65f);
+        title.Node.AnchoredPosition = new Vector2(0f, landscape ? 460f : 640f);
+        rewardSpine.AnchoredPosition = new Vector2(0f, BoxY);
         videoBtn.Node.AnchoredPosition = new Vector2(0f, landscape ? -182f : -232f);
         getBtn.Node.AnchoredPosition = new Vector2(0f, (landscape, ret) switch
         {
@@ -139,7 +170,15 @@ public sealed class RewardPanel : PopUpPanel
     public void ShowRewardVideo()
     {
         var platform = GameSeams.Instance.Platform;
-        if (platform.IsVideoAdsReady()) platform.ShowVideo(Constants.VideoType.DoubleLevelReward);
+        Constants.VideoType? video = type switch
+        {
+            Constants.RewardType.Normal => Constants.VideoType.DoubleLevelReward,
+            Constants.RewardType.Mission => Constants.VideoType.DoubleMissionReward,
+            Constants.RewardType.Rank => Constants.VideoType.DoubleRankReward,
+            Constants.RewardType.Journey => Constants.VideoType.DoubleJourneyReward,
+            _ => null,
+        };
+        if (video is { } v && platform.IsVideoAdsReady()) platform.ShowVideo(v);
     }
 
     private void Grant(int times)

@@ -160,13 +160,6 @@ public abstract class PopUpPanel
         node.SetActive(false);
     }
 
-    /// <summary>A popup button's entrance: from half size to full.</summary>
-    public static Tween SetPopUpBtnSequence(Node trans)
-    {
-        trans.LocalScale = new Vector2(0.5f, 0.5f);
-        return Tweens.DOScale(trans, 1f, 1f / 3f).SetEase(Ease.OutBack);
-    }
-
     /// <summary>The body plate of the popup.</summary>
     protected Shape Plate(Color color)
     {
