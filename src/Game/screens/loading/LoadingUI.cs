@@ -29,6 +29,8 @@ public sealed class LoadingUI
     private readonly Action openNext;
     private readonly Action destroyed;
     private readonly NotificationPermissionStep permission = new();
+    private readonly Node band;
+    private readonly Label logo;
     private bool loading;
     private bool waitedFrame;
     private const float BarWidth = 800f;
@@ -42,10 +44,11 @@ public sealed class LoadingUI
         canvasGroup.Alpha = 0f;
         backgroundTrans = Ui.Child(node, "background", new Vector2(1080f, 1920f));
         Ui.Fill(backgroundTrans, Color.FromHex("#1d3b33"), 0f, raycast: true);
-        var band = Ui.Child(backgroundTrans, "band", new Vector2(1080f, 700f), new Vector2(0f, 250f));
+        band = Ui.Child(node, "band", new Vector2(1080f, 700f), new Vector2(0f, 250f));
         Ui.Fill(band, Color.FromHex("#24463c"), 0f).Kind = ShapeKind.Ellipse;
-        Ui.Text(node, "logo", "Tessel Mahjong", 120f, Ui.Gold, new Vector2(1000f, 200f), new Vector2(0f, 520f), "NotoSerif-Bold").OutlineWidth = 4f;
-        sloganText = Ui.Text(node, "slogan", "", 62f, Ui.Cream, new Vector2(900f, 400f), new Vector2(0f, 120f), "NotoSerif-Bold");
+        logo = Ui.Text(node, "logo", "Tessel Mahjong", 120f, Ui.Gold, new Vector2(1000f, 200f), new Vector2(0f, 520f), "NotoSerif-Bold");
+        logo.OutlineWidth = 4f;
+        sloganText = Ui.Text(node, "slogan", "", 62f, Ui.Cream, new Vector2(1000f, 300f), new Vector2(0f, 120f), "NotoSerif-Bold");
         authorText = Ui.Text(node, "author", "", 50f, Ui.Cream with { A = 0.8f }, new Vector2(900f, 90f), new Vector2(0f, -130f));
         progressBar = Ui.Child(node, "progressBar", new Vector2(BarWidth, 50f), new Vector2(0f, -560f));
         Ui.Fill(progressBar, Ui.Ink, 25f);
@@ -167,5 +170,21 @@ public sealed class LoadingUI
         var s = LoadingRules.BackgroundScale(screen.X, screen.Y);
         backgroundTrans.LocalRotation = canvas.IsLandscape ? 90f : 0f;
         backgroundTrans.LocalScale = new Vector2(s, s);
+        // The words keep their order but close up to fit the low landscape canvas.
+        var land = canvas.IsLandscape;
+        band.SizeDelta = land ? new Vector2(1500f, 560f) : new Vector2(1080f, 700f);
+        band.AnchoredPosition = new Vector2(0f, land ? 130f : 250f);
+        logo.Node.AnchoredPosition = new Vector2(0f, land ? 390f : 520f);
+        // The slogan box takes the height its text needs and the author line follows below it.
+        var measurer = canvas.TextMeasurer;
+        var sloganHeight = Math.Max(80f, sloganText.GetPreferredSize(measurer, wrapAtWidth: true).Y);
+        var authorHeight = Math.Max(60f, authorText.GetPreferredSize(measurer, wrapAtWidth: true).Y);
+        var sloganY = land ? 130f : 150f;
+        sloganText.Node.SizeDelta = new Vector2(sloganText.Node.SizeDelta.X, sloganHeight);
+        sloganText.Node.AnchoredPosition = new Vector2(0f, sloganY);
+        authorText.Node.SizeDelta = new Vector2(authorText.Node.SizeDelta.X, authorHeight);
+        authorText.Node.AnchoredPosition = new Vector2(0f, sloganY - sloganHeight / 2f - 50f - authorHeight / 2f);
+        progressBar.AnchoredPosition = new Vector2(0f, land ? -330f : -560f);
+        progressPercent.Node.AnchoredPosition = new Vector2(0f, land ? -410f : -640f);
     }
 }
