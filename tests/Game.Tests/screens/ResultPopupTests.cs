@@ -147,6 +147,28 @@ public class ResultPopupTests
         Assert.True(reward.getBtn.Node.ActiveSelf && reward.videoBtn.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void ClosingKeepsACachedPopupAndDestroysAOneOff()
+    {
+        using var game = DrawnGame.Start();
+        game.WaitPlayable();
+        var host = game.Flow.Popups;
+        host.ShowPopup(Constants.PopUpType.FreeHint);
+        var offer = host.Find<FreeItemPanelController>()!;
+        game.Host.RunFor(0.5);
+        offer.ClosePanel();
+        game.Host.RunFor(0.5);
+        Assert.False(offer.IsShowing || offer.node.IsDestroyed);
+        Assert.Same(offer, host.Get(Constants.PopUpType.FreeHint));
+        var reward = new RewardPanel(host, Constants.RewardType.Normal, null);
+        host.ShowOnce(reward);
+        Assert.True(game.Host.RunUntil(() => !reward.inAnim, 5));
+        reward.ClosePanel();
+        game.Host.RunFor(0.5);
+        Assert.True(reward.node.IsDestroyed);
+        Assert.False(host.InputBlocked);
+    }
+
     private static bool MahjongGameManagerFlag() => Mahjong.MahjongGameManager.Instance.needShowReward;
 
     internal static RewardPanel? FindReward(DrawnGame game) =>

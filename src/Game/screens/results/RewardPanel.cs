@@ -46,15 +46,7 @@ public sealed class RewardPanel : PopUpPanel
         title.OutlineWidth = 6f;
         title.OutlineColor = Ui.Ink;
         rewardSpine = Ui.Child(Content, "rewardSpine", new Vector2(260f, 240f), new Vector2(0f, 90f));
-        var box = Ui.Fill(rewardSpine, Color.FromHex("#c8372d"), 30f);
-        box.BorderWidth = 8f;
-        box.BorderColor = Ui.Gold;
-        // A gold ribbon across the box and its lid.
-        Ui.Box(rewardSpine, "ribbon", new Vector2(44f, 240f), Ui.Gold);
-        var lid = Ui.Box(rewardSpine, "lid", new Vector2(290f, 60f), Color.FromHex("#a82a22"), 18f, new Vector2(0f, 80f));
-        lid.BorderWidth = 5f;
-        lid.BorderColor = Ui.Gold;
-        Ui.Box(lid.Node, "knot", new Vector2(44f, 60f), Ui.Gold);
+        GiftBox.Draw(rewardSpine);
         left = Item("left", "Shuffle", leftRewardCnt);
         right = Item("right", "Hint", rightRewardCnt);
         videoBtn = BaseButton.Create(Content, "videoBtn", "Double it", new Vector2(620f, 170f), new Vector2(0f, -232f), Color.FromHex("#b5651d"));
@@ -95,6 +87,7 @@ public sealed class RewardPanel : PopUpPanel
         var audio = GameSeams.Instance.Audio;
         var s = tm.Sequence().SetTarget(node);
         if (type == Constants.RewardType.Normal) s.InsertCallback(1f / 15f, () => audio.PlaySound("openBox"));
+        PlayBox(type == Constants.RewardType.Normal ? 19f / 12f : 67f / 24f);
         s.AppendInterval(type == Constants.RewardType.Normal ? 19f / 12f : 67f / 24f);
         s.AppendCallback(() =>
         {
@@ -117,6 +110,34 @@ public sealed class RewardPanel : PopUpPanel
         {
             inAnim = false;
             host.BlockInput(false);
+        });
+    }
+
+    /// <summary>The box lands, shakes while it waits and throws its lid off when the items come out.</summary>
+    private void PlayBox(float wait)
+    {
+        var tm = Tweens;
+        var lid = rewardSpine.FindDescendant("lid");
+        var lidGroup = lid?.GetOrAddComponent<CanvasGroup>();
+        if (lid != null)
+        {
+            lid.AnchoredPosition = new Vector2(0f, rewardSpine.SizeDelta.Y * 0.33f);
+            lid.LocalRotation = 0f;
+            lidGroup!.Alpha = 1f;
+        }
+        rewardSpine.LocalScale = new Vector2(0.6f, 0.6f);
+        rewardSpine.LocalRotation = 0f;
+        var s = tm.Sequence().SetTarget(rewardSpine);
+        s.Append(tm.DOScale(rewardSpine, 1f, 0.4f).SetEase(Ease.OutBack));
+        s.AppendInterval(Math.Max(0f, wait - 1.2f));
+        for (var i = 0; i < 4; i++) s.Append(tm.DORotate(rewardSpine, i % 2 == 0 ? 6f : -6f, 0.1f));
+        s.Append(tm.DORotate(rewardSpine, 0f, 0.1f));
+        if (lid == null) return;
+        s.AppendCallback(() =>
+        {
+            tm.DOAnchorPos(lid, lid.AnchoredPosition + new Vector2(40f, 120f), 0.35f).SetEase(Ease.OutQuad);
+            tm.DORotate(lid, 25f, 0.35f);
+            tm.DOFade(lidGroup!, 0f, 0.35f);
         });
     }
 

@@ -31,6 +31,7 @@ public sealed class VictoryPanelController : PopUpPanel
     public readonly Node lineT;
     public readonly Node lineB;
     public readonly Node infoContentRect;
+    public readonly Node particleController;
     public Constants.GameType gameType;
     public bool needShowMissionPopup;
     public bool needBack;
@@ -54,6 +55,11 @@ public sealed class VictoryPanelController : PopUpPanel
         title = Ui.Text(Content, "title", VictoryTexts.Titles[0], 130f, Ui.Gold, new Vector2(900f, 200f), new Vector2(0f, 560f), "NotoSerif-Bold");
         title.OutlineWidth = 6f;
         title.OutlineColor = Ui.Ink;
+        particleController = Ui.Child(Content, "particleController", new Vector2(900f, 300f), new Vector2(0f, 560f));
+        particleController.AddComponent<CanvasGroup>();
+        Color[] confetti = [Ui.Gold, Color.FromHex("#41d510"), Color.FromHex("#ff8a7a"), Ui.Cream];
+        for (var i = 0; i < 18; i++)
+            Ui.Box(particleController, "p" + i.ToString(CultureInfo.InvariantCulture), new Vector2(22f, 14f), confetti[i % confetti.Length], 5f);
         lineT = Line("lineT", 440f);
         infoContentRect = Ui.Child(Content, "infoContentRect", new Vector2(900f, 595f), new Vector2(0f, -50f));
         var scoreRow = Row("scoreRow", 190f);
@@ -72,11 +78,8 @@ public sealed class VictoryPanelController : PopUpPanel
         progressFill.SizeDelta = new Vector2(0f, 0f);
         Ui.Fill(progressFill, Color.FromHex("#41d510"), 30f);
         progressText = Ui.Text(progressRow, "progressText", "", 56f, Ui.Cream, new Vector2(BarWidth, 80f), new Vector2(-70f, -60f), "Lato-Bold");
-        boxTrans = Ui.Child(progressRow, "boxTrans", new Vector2(140f, 140f), new Vector2(370f, 10f));
-        var box = Ui.Fill(boxTrans, Color.FromHex("#c8372d"), 24f);
-        box.BorderWidth = 5f;
-        box.BorderColor = Ui.Gold;
-        Ui.Text(boxTrans, "lid", "Gift", 44f, Ui.Cream, new Vector2(140f, 140f), default, "Lato-Black");
+        boxTrans = Ui.Child(progressRow, "boxTrans", new Vector2(130f, 120f), new Vector2(370f, 20f));
+        GiftBox.Draw(boxTrans);
         var hardRow = Row("hardRow", -255f);
         hardGroup = Ui.Child(hardRow, "hardGroup", new Vector2(560f, 80f));
         Ui.Text(hardGroup, "hard", "Next: Hard Level", 54f, Color.FromHex("#ff8a7a"), new Vector2(560f, 80f), default, "Lato-Black");
@@ -132,6 +135,7 @@ public sealed class VictoryPanelController : PopUpPanel
         var player = DataManager.Instance;
         var random = GameContext.Current.Services.Random;
         canvasGroup.Alpha = 0.5f;
+        particleController.GetComponent<CanvasGroup>()!.Alpha = 0f;
         lineT.LocalScale = new Vector2(0f, 1f);
         lineB.LocalScale = new Vector2(0f, 1f);
         title.Text = VictoryTexts.Titles[random.Range(0, VictoryTexts.Titles.Count)];
@@ -220,6 +224,7 @@ public sealed class VictoryPanelController : PopUpPanel
         var s = tm.Sequence().SetTarget(node);
         s.Append(tm.DOFade(canvasGroup, 1f, 0.1f));
         s.Insert(0f, tm.DOFade(title.Node.GetOrAddComponent<CanvasGroup>(), 1f, 1f / 6f));
+        s.InsertCallback(1f / 3f, Celebrate);
         s.Insert(0.4f, tm.DOScale(lineT, Vector2.One, 1f / 6f));
         s.Insert(5f / 6f, tm.DOScale(lineB, Vector2.One, 1f / 6f));
         for (var i = 0; i < rows.Count; i++)
@@ -235,6 +240,28 @@ public sealed class VictoryPanelController : PopUpPanel
             .Append(tm.DOScale(score.Node, 1.2f, 0.1f)).Append(tm.DOScale(score.Node, 1f, 0.2f)));
         s.InsertCallback(1f, OnBottomLineOpen);
         showSeq = s;
+    }
+
+    /// <summary>Confetti around the banner: it fades in over 0.2 s and then drifts down and away.</summary>
+    private void Celebrate()
+    {
+        var tm = Tweens;
+        var random = GameContext.Current.Services.Random;
+        var group = particleController.GetComponent<CanvasGroup>()!;
+        group.Alpha = 0f;
+        tm.DOFade(group, 1f, 0.2f);
+        foreach (var piece in particleController.Children)
+        {
+            var start = new Vector2(random.Range(-430f, 430f), random.Range(-60f, 140f));
+            piece.AnchoredPosition = start;
+            piece.LocalRotation = random.Range(0f, 180f);
+            var fall = random.Range(120f, 220f);
+            var drift = random.Range(-40f, 40f);
+            var time = random.Range(1.2f, 1.8f);
+            tm.DOAnchorPos(piece, start + new Vector2(drift, -fall), time).SetEase(Ease.OutQuad);
+            tm.DORotate(piece, piece.LocalRotation + random.Range(-120f, 120f), time);
+        }
+        tm.DOFade(group, 0f, 0.6f).SetDelay(1.4f);
     }
 
     private void OnBottomLineOpen()
