@@ -171,25 +171,29 @@ public class BaseWidgetTests
     }
 
     [Fact]
-    public void AClickWhileAnotherControlIsHeldIsIgnoredOnlyWithMultiTouch()
+    public void AClickWhileAnotherControlIsHeldIsIgnoredAndAHeldButtonHasNoShine()
     {
         using var stage = new Stage();
         var a = BaseButton.Create(stage.Root, "a", "A", new Vector2(300f, 150f), new Vector2(0f, 300f), Ui.Jade);
         var b = BaseButton.Create(stage.Root, "b", "B", new Vector2(300f, 150f), new Vector2(0f, -300f), Ui.Jade);
         var clicks = 0;
         b.OnClick.AddListener(() => clicks++);
+        var shine = ButtonShine.Add(a);
+        shine.Play(0f);
         var input = stage.host.Input;
         input.MultiTouchEnabled = true;
         stage.host.PointerDown(stage.host.ScreenCenterOf(a.Node), 0);
         stage.host.RunFrames(1);
         Assert.True(a.isButtonPressed);
         Assert.Equal(a.originalScale * a.downScale, a.Node.LocalScale);
+        Assert.False(shine.IsPlaying);
         stage.host.Tap(b.Node, 1);
         Assert.Equal(0, clicks);
         stage.host.PointerUp(stage.host.ScreenCenterOf(a.Node), 0);
         stage.host.Tap(b.Node, 1);
         Assert.Equal(1, clicks);
         Assert.Equal(a.originalScale, a.Node.LocalScale);
+        Assert.True(shine.IsPlaying);
     }
 
     private sealed class TallPopup(PopupHost host, float height) : PopUpPanel(host, Constants.PopUpType.Setting, new Vector2(900f, height));

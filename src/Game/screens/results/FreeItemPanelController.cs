@@ -36,6 +36,7 @@ public sealed class FreeItemPanelController : PopUpPanel
         }
         freeItemBtn = BaseButton.Create(Content, "freeItemBtn", "Take a break", new Vector2(620f, 170f), new Vector2(0f, -300f), Ui.Jade);
         freeItemBtn.OnClick.AddListener(OnFree);
+        btnShines.Add(ButtonShine.Add(freeItemBtn));
         var close = BaseButton.Create(Content, "closeBtn", "X", new Vector2(120f, 120f), new Vector2(390f, 390f), Color.FromHex("#4a5a78"));
         close.OnClick.AddListener(() => backAction());
     }

@@ -51,6 +51,8 @@ public sealed class RewardPanel : PopUpPanel
         right = Item("right", "Hint", rightRewardCnt);
         videoBtn = BaseButton.Create(Content, "videoBtn", "Double it", new Vector2(620f, 170f), new Vector2(0f, -232f), Color.FromHex("#b5651d"));
         getBtn = BaseButton.Create(Content, "getBtn", "Get", new Vector2(620f, 170f), new Vector2(0f, -464f), Ui.Jade);
+        btnShines.Add(ButtonShine.Add(getBtn));
+        btnShines.Add(ButtonShine.Add(videoBtn));
         getBtn.OnClick.AddListener(() => Grant(1));
         videoBtn.OnClick.AddListener(ShowRewardVideo);
     }
@@ -110,6 +112,7 @@ public sealed class RewardPanel : PopUpPanel
         {
             inAnim = false;
             host.BlockInput(false);
+            StartShines(0f, 1f);
         });
     }
 
@@ -224,6 +227,7 @@ public sealed class RewardPanel : PopUpPanel
         if (!IsShowing) return;
         PrepareClose();
         host.RemovePopup(this);
+        StopShines();
         showSeq?.Kill();
         var tm = Tweens;
         tm.KillTweensOf(node);

@@ -32,6 +32,7 @@ public sealed class VictoryPanelController : PopUpPanel
     public readonly Node lineB;
     public readonly Node infoContentRect;
     public readonly Node particleController;
+    public readonly ButtonShine nextShine;
     public Constants.GameType gameType;
     public bool needShowMissionPopup;
     public bool needBack;
@@ -88,6 +89,7 @@ public sealed class VictoryPanelController : PopUpPanel
         btnText = nextBtn.Text!;
         btnText.FontSize = 90f;
         nextBtn.OnClick.AddListener(OnNext);
+        nextShine = ButtonShine.Add(nextBtn);
     }
 
     private Node Line(string name, float y)
@@ -142,6 +144,7 @@ public sealed class VictoryPanelController : PopUpPanel
         title.Node.LocalScale = Vector2.One;
         title.Node.GetOrAddComponent<CanvasGroup>().Alpha = 0f;
         nextBtn.Node.SetActive(false);
+        nextShine.Stop();
         btnText.FontSize = 90f;
         foreach (var row in rows) row.GetComponent<CanvasGroup>()!.Alpha = 0f;
         scoreValue = data.Score;
@@ -270,6 +273,7 @@ public sealed class VictoryPanelController : PopUpPanel
         nextBtn.Node.SetActive(true);
         nextBtn.Node.LocalScale = Vector2.Zero;
         tm.DOScale(nextBtn.Node, 1f, 0.6f).SetEase(Ease.OutBack);
+        nextShine.Play(0.6f + 0.5f);
         if (gameType == Constants.GameType.Daily)
         {
             ShowReward();
@@ -344,6 +348,7 @@ public sealed class VictoryPanelController : PopUpPanel
         if (!IsShowing) return;
         PrepareClose();
         ReleaseShowBlock();
+        nextShine.Stop();
         var tm = Tweens;
         showSeq?.Kill();
         tm.KillTweensOf(progressFill);

@@ -22,6 +22,9 @@ public class BaseButton : Button, IPressedControl
     public bool hasTransition;
     public bool isButtonPressed;
     public Vector2 originalScale = Vector2.One;
+
+    /// <summary>The button's sweeping light, if it has one.</summary>
+    public ButtonShine? spine => Node.GetComponentInChildren<ButtonShine>(true);
     private readonly Dictionary<Graphic, Color> baseColors = [];
 
     protected override void OnAttach()
@@ -91,6 +94,7 @@ public class BaseButton : Button, IPressedControl
         {
             foreach (var g in images) g.Color = baseColors.GetValueOrDefault(g, upColor) * downColor;
         }
+        spine?.Stop();
         foreach (var t in texts) t.SetDownColor();
         Node.LocalScale = originalScale * downScale;
     }
@@ -101,6 +105,9 @@ public class BaseButton : Button, IPressedControl
         {
             foreach (var g in images) g.Color = baseColors.GetValueOrDefault(g, upColor);
         }
+        var shine = spine;
+        if (shine != null && UIRuntime.Instance.IsAttached)
+            shine.Play(GameContext.Current.Services.Random.Range(0f, 3f));
         foreach (var t in texts) t.SetUpColor();
         Node.LocalScale = originalScale;
     }

@@ -28,6 +28,7 @@ public abstract class PopUpPanel
     public float portContentY = 100f;
     public float maskAlpha = 0.7f;
     public Action backAction;
+    public readonly List<ButtonShine> btnShines = [];
     public Sequence? showSeq;
     public Sequence? closeSeq;
     protected readonly PopupHost host;
@@ -113,8 +114,24 @@ public abstract class PopUpPanel
         var s = tm.Sequence().SetTarget(node);
         s.Append(tm.DOScale(Content, scale, 0.3f).SetEase(Ease.OutBack));
         s.Join(tm.DOFade(canvasGroup, 1f, 1f / 6f));
-        s.OnComplete(AfterShow);
+        s.OnComplete(() =>
+        {
+            AfterShow();
+            StartShines(1.5f, 3f);
+        });
         showSeq = s;
+    }
+
+    /// <summary>Every button shine starts from rest after its own random wait between the bounds.</summary>
+    protected void StartShines(float minDelay, float maxDelay)
+    {
+        var random = GameContext.Current.Services.Random;
+        foreach (var shine in btnShines) shine.Play(random.Range(minDelay, maxDelay));
+    }
+
+    protected void StopShines()
+    {
+        foreach (var shine in btnShines) shine.Stop();
     }
 
     public virtual void PrepareClose()
@@ -143,6 +160,7 @@ public abstract class PopUpPanel
         if (!IsShowing) return;
         PrepareClose();
         if (needDestroy) host.RemovePopup(this);
+        StopShines();
         var tm = Tweens;
         showSeq?.Kill();
         var scale = Content.LocalScale.X;
