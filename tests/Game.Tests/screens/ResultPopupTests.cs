@@ -138,12 +138,13 @@ public class ResultPopupTests
     {
         using var game = DrawnGame.Start();
         game.WaitPlayable();
-        var reward = new RewardPanel(game.Flow.Popups, Constants.RewardType.Normal, null) { rightRewardCnt = 0 };
+        var reward = new RewardPanel(game.Flow.Popups, Constants.RewardType.Rank, null) { leftRewardCnt = 3, rightRewardCnt = 0 };
         game.Flow.Popups.ShowOnce(reward);
         Assert.True(game.Host.RunUntil(() => !reward.inAnim, 5));
         Assert.Equal(0f, reward.left.AnchoredPosition.X, 2);
         Assert.Equal(385f, reward.left.AnchoredPosition.Y, 2);
         Assert.False(reward.right.ActiveSelf);
+        Assert.Equal("x3", reward.left.FindDescendant("cnt")!.GetComponent<Tessel.Engine.UI.Label>()!.Text);
         Assert.True(reward.getBtn.Node.ActiveSelf && reward.videoBtn.Node.ActiveSelf);
     }
 

@@ -57,6 +57,12 @@ public sealed class RewardPanel : PopUpPanel
         videoBtn.OnClick.AddListener(ShowRewardVideo);
     }
 
+    private static void SetCount(Node item, int count)
+    {
+        var label = item.FindDescendant("cnt")?.GetComponent<Label>();
+        if (label != null) label.Text = "x" + count.ToString(CultureInfo.InvariantCulture);
+    }
+
     private Node Item(string name, string text, int count)
     {
         var n = Ui.Child(Content, name, new Vector2(240f, 240f));
@@ -77,6 +83,9 @@ public sealed class RewardPanel : PopUpPanel
     public override void ShowPanel()
     {
         host.SetCanBack(false);
+        // The counts may have been set after the panel was made (mission, rank and Journey pairs).
+        SetCount(left, leftRewardCnt);
+        SetCount(right, rightRewardCnt);
         base.ShowPanel();
         inAnim = true;
         host.BlockInput(true);
@@ -90,6 +99,11 @@ public sealed class RewardPanel : PopUpPanel
         var s = tm.Sequence().SetTarget(node);
         if (type == Constants.RewardType.Normal) s.InsertCallback(1f / 15f, () => audio.PlaySound("openBox"));
         PlayBox(type == Constants.RewardType.Normal ? 19f / 12f : 67f / 24f);
+        if (type == Constants.RewardType.Return)
+        {
+            title.Node.LocalScale = Vector2.Zero;
+            tm.DOScale(title.Node, 1f, 0.5f).SetEase(Ease.OutBack);
+        }
         s.AppendInterval(type == Constants.RewardType.Normal ? 19f / 12f : 67f / 24f);
         s.AppendCallback(() =>
         {
