@@ -84,6 +84,11 @@ public class ResultPopupTests
         Assert.Equal(start + 0.1f, panel.BarValue, 4);
         Assert.Null(FindReward(game));
         Assert.Equal(game.Controller.GameData.Score.ToString(), panel.score.Text);
+        // The box says what it holds when tapped, for a while.
+        game.Host.Tap(panel.boxTrans);
+        Assert.True(game.Host.IsVisible(panel.boxTrans.Parent!.FindDescendant("rewardTips")!));
+        game.Host.RunFor(3);
+        Assert.Null(panel.boxTrans.Parent!.FindDescendant("rewardTips"));
     }
 
     [Fact]

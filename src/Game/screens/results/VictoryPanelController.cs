@@ -47,6 +47,7 @@ public sealed class VictoryPanelController : PopUpPanel
     private const float LineWidth = 760f;
     private float panelHeight = 1450f;
     private bool showBlocked;
+    private Node? rewardTips;
 
     public VictoryPanelController(PopupHost host) : base(host, Constants.PopUpType.Victory, new Vector2(960f, 1450f))
     {
@@ -81,6 +82,10 @@ public sealed class VictoryPanelController : PopUpPanel
         progressText = Ui.Text(progressRow, "progressText", "", 56f, Ui.Cream, new Vector2(BarWidth, 80f), new Vector2(-70f, -60f), "Lato-Bold");
         boxTrans = Ui.Child(progressRow, "boxTrans", new Vector2(130f, 120f), new Vector2(370f, 20f));
         GiftBox.Draw(boxTrans);
+        boxTrans.AddComponent<HitArea>();
+        var boxButton = boxTrans.AddComponent<Button>();
+        boxButton.Transition = ButtonTransition.None;
+        boxButton.OnClick.AddListener(ShowRewardTips);
         var hardRow = Row("hardRow", -255f);
         hardGroup = Ui.Child(hardRow, "hardGroup", new Vector2(560f, 80f));
         Ui.Text(hardGroup, "hard", "Next: Hard Level", 54f, Color.FromHex("#ff8a7a"), new Vector2(560f, 80f), default, "Lato-Black");
@@ -328,6 +333,36 @@ public sealed class VictoryPanelController : PopUpPanel
         if (canBack) host.SetCanBack(true);
     }
 
+    /// <summary>Tapping the box says what it holds, for two seconds.</summary>
+    public void ShowRewardTips()
+    {
+        if (rewardTips is { IsDestroyed: false }) return;
+        var tip = Ui.Child(boxTrans.Parent!, "rewardTips", new Vector2(560f, 110f), boxTrans.AnchoredPosition + new Vector2(-190f, 130f));
+        var plate = Ui.Fill(tip, Ui.Cream, 30f);
+        plate.BorderWidth = 4f;
+        plate.BorderColor = Ui.Gold;
+        var text = string.Format(CultureInfo.InvariantCulture, "{0} Shuffles and {1} Hints", Constants.ShuffleRewardCnt, Constants.HintRewardCnt);
+        Ui.Text(tip, "text", text, 46f, Ui.Ink, new Vector2(540f, 100f), default, "Lato-Black");
+        var group = tip.AddComponent<CanvasGroup>();
+        var tm = Tweens;
+        tm.Sequence().SetTarget(tip)
+            .Append(tm.DOFade(group, 1f, 0.15f))
+            .AppendInterval(2f)
+            .Append(tm.DOFade(group, 0f, 0.3f))
+            .OnComplete(RemoveRewardTips);
+        rewardTips = tip;
+    }
+
+    private void RemoveRewardTips()
+    {
+        if (rewardTips is { IsDestroyed: false } tip)
+        {
+            Tweens.KillTweensOf(tip);
+            tip.Destroy();
+        }
+        rewardTips = null;
+    }
+
     private void ReleaseShowBlock()
     {
         if (!showBlocked) return;
@@ -349,6 +384,7 @@ public sealed class VictoryPanelController : PopUpPanel
         PrepareClose();
         ReleaseShowBlock();
         nextShine.Stop();
+        RemoveRewardTips();
         var tm = Tweens;
         showSeq?.Kill();
         tm.KillTweensOf(progressFill);
