@@ -10,7 +10,7 @@ namespace Tessel.Tools.Tests.Levels;
 
 public partial class PoolTests
 {
-    private static readonly PoolSpec small = new("sample", 8, i => (20 + 4 * i, 28 + 4 * i), _ => (1, 3), i => i % 5, Candidates: 3);
+    private static readonly PoolRecipe small = new("sample", 8, i => (20 + 4 * i, 28 + 4 * i), _ => (1, 3), i => i % 5, Candidates: 3);
 
     [Fact]
     public void ForgingIsDeterministicAndEveryEntryIsAValidWinnableBoard()

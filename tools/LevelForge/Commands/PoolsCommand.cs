@@ -26,13 +26,13 @@ internal static class PoolsCommand
         output.WriteLine($"seed {seed}, writing into {root}");
         output.WriteLine("pool       entries tiles(min-mean-max) layers  random-win  random-cleared  free-pairs  model-s  unlock");
         var tables = new Dictionary<string, List<PoolEntry>>();
-        foreach (var spec in PoolCatalog.All())
+        foreach (var recipe in PoolCatalog.All())
         {
-            var entries = Build(spec, seed);
-            tables[spec.Name] = entries;
-            WritePool(Path.Combine(root, "Data", "LevelStructure", spec.Name + ".json"), entries);
+            var entries = Build(recipe, seed);
+            tables[recipe.Name] = entries;
+            WritePool(Path.Combine(root, "Data", "LevelStructure", recipe.Name + ".json"), entries);
             output.WriteLine(string.Create(c,
-                $"{spec.Name,-10} {entries.Count,7} {entries.Min(e => e.Tiles),5}-{entries.Average(e => e.Tiles),5:0.0}-{entries.Max(e => e.Tiles),3} {entries.Average(e => e.Layers),6:0.00} {entries.Average(e => e.RandomWinShare),11:0.000} {entries.Average(e => e.RandomClearedShare),15:0.000} {entries.Average(e => e.MeanFreePairs),11:0.00} {entries.Average(e => e.ModelSeconds),8:0} {entries.Count(e => e.AdmitsUnlockTargets),7}"));
+                $"{recipe.Name,-10} {entries.Count,7} {entries.Min(e => e.Tiles),5}-{entries.Average(e => e.Tiles),5:0.0}-{entries.Max(e => e.Tiles),3} {entries.Average(e => e.Layers),6:0.00} {entries.Average(e => e.RandomWinShare),11:0.000} {entries.Average(e => e.RandomClearedShare),15:0.000} {entries.Average(e => e.MeanFreePairs),11:0.00} {entries.Average(e => e.ModelSeconds),8:0} {entries.Count(e => e.AdmitsUnlockTargets),7}"));
         }
         StrategyThresholds.Print(tables, output);
         output.WriteLine($"done in {watch.Elapsed.TotalSeconds.ToString("0.0", c)} s");
@@ -43,29 +43,29 @@ internal static class PoolsCommand
     /// Forges the entries in parallel, each from its own seeded generator, then keeps them in
     /// index order, forging again (next attempt) any entry whose places repeat an earlier one.
     /// </summary>
-    internal static List<PoolEntry> Build(PoolSpec spec, ulong seed)
+    internal static List<PoolEntry> Build(PoolRecipe recipe, ulong seed)
     {
-        var forged = new PoolEntry?[spec.Entries];
-        Parallel.For(0, spec.Entries, i => forged[i] = FirstGood(spec, i, seed, 0));
+        var forged = new PoolEntry?[recipe.Entries];
+        Parallel.For(0, recipe.Entries, i => forged[i] = FirstGood(recipe, i, seed, 0));
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        var entries = new List<PoolEntry>(spec.Entries);
-        for (var i = 0; i < spec.Entries; i++)
+        var entries = new List<PoolEntry>(recipe.Entries);
+        for (var i = 0; i < recipe.Entries; i++)
         {
             var entry = forged[i];
             var attempt = 100;
             while (entry == null || !seen.Add(LayoutText.PositionPart(entry.Layout)))
-                entry = FirstGood(spec, i, seed, attempt++);
+                entry = FirstGood(recipe, i, seed, attempt++);
             entries.Add(entry);
         }
         return entries;
     }
 
-    private static PoolEntry FirstGood(PoolSpec spec, int index, ulong seed, int attempt)
+    private static PoolEntry FirstGood(PoolRecipe recipe, int index, ulong seed, int attempt)
     {
         for (var a = attempt; ; a++)
         {
-            var entry = Forge.Entry(spec, index, seed, a);
-            if (entry != null && (!spec.NeedsUnlockTargets || entry.AdmitsUnlockTargets || a >= attempt + 12)) return entry;
+            var entry = Forge.Entry(recipe, index, seed, a);
+            if (entry != null && (!recipe.NeedsUnlockTargets || entry.AdmitsUnlockTargets || a >= attempt + 12)) return entry;
         }
     }
 

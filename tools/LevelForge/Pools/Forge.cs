@@ -10,11 +10,11 @@ internal static class Forge
     private const int PLAYOUTS = 40;
     private const long STATE_BUDGET = 600;
 
-    public static PoolEntry? Entry(PoolSpec spec, int index, ulong seed, int attempt)
+    public static PoolEntry? Entry(PoolRecipe recipe, int index, ulong seed, int attempt)
     {
-        var random = ForgeRandom.For(seed, spec.Name, index * 1000 + attempt);
-        var (minSize, maxSize) = spec.Size(index);
-        var (minLayers, maxLayers) = spec.Layers(index);
+        var random = ForgeRandom.For(seed, recipe.Name, index * 1000 + attempt);
+        var (minSize, maxSize) = recipe.Size(index);
+        var (minLayers, maxLayers) = recipe.Layers(index);
         var size = random.Between(minSize / 2, maxSize / 2) * 2;
         var kinds = Enum.GetValues<ShapeKind>();
         var kind = kinds[random.Next(kinds.Length)];
@@ -31,9 +31,9 @@ internal static class Forge
 
         var solver = new BoardSolver();
         var found = new List<(List<SolverTile> Tiles, SolveResult Result, (double Won, double Cleared) Play)>();
-        for (var k = 0; k < spec.Candidates * 3 && found.Count < spec.Candidates; k++)
+        for (var k = 0; k < recipe.Candidates * 3 && found.Count < recipe.Candidates; k++)
         {
-            var dealt = spec.NeedsUnlockTargets ? DealWithShutInFace(places, random) : Deals.Deal(places, random, specialGroups: true);
+            var dealt = recipe.NeedsUnlockTargets ? DealWithShutInFace(places, random) : Deals.Deal(places, random, specialGroups: true);
             var board = new SolverBoard(dealt);
             var result = solver.TrySolve(board, STATE_BUDGET);
             if (result is not { Winnable: true }) continue;
@@ -43,7 +43,7 @@ internal static class Forge
 
         // Most forgiving first; strictness picks its place along the list.
         found.Sort((a, b) => a.Play.Won != b.Play.Won ? b.Play.Won.CompareTo(a.Play.Won) : b.Play.Cleared.CompareTo(a.Play.Cleared));
-        var pick = found[(int)Math.Round(spec.Strictness(index) / 4.0 * (found.Count - 1))];
+        var pick = found[(int)Math.Round(recipe.Strictness(index) / 4.0 * (found.Count - 1))];
         var chosen = new SolverBoard(pick.Tiles);
         return new PoolEntry(
             LayoutText.Write(pick.Tiles),

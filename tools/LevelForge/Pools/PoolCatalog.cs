@@ -9,9 +9,9 @@ internal static class PoolCatalog
     /// <summary>Layers per time level: taller boards hide more and take longer to read.</summary>
     private static readonly (int Min, int Max)[] timeLayers = [(1, 2), (2, 3), (2, 3), (3, 4), (4, 5)];
 
-    public static IReadOnlyList<PoolSpec> All()
+    public static IReadOnlyList<PoolRecipe> All()
     {
-        var pools = new List<PoolSpec>
+        var pools = new List<PoolRecipe>
         {
             new("hard", 100, _ => (128, 144), _ => (4, 5), _ => 4, Candidates: 9),
         };

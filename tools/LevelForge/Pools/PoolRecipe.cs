@@ -4,7 +4,7 @@ namespace Tessel.LevelForge.Pools;
 /// What one pool file holds: how many entries, their sizes and layers, and how unforgiving the
 /// deals are (0 the most forgiving of the candidates dealt for a board, 4 the least).
 /// </summary>
-internal sealed record PoolSpec(
+internal sealed record PoolRecipe(
     string Name,
     int Entries,
     Func<int, (int Min, int Max)> Size,
