@@ -23,7 +23,7 @@ internal static class SolveCommand
         if (layout.StartsWith('"')) layout = layout.Trim('"');
         var tiles = LayoutText.Parse(layout);
         if (!args.Has("deals")) return SolveOne(tiles, output);
-        return SolveMany(tiles, (int)args.Number("deals", 1000), (ulong)args.Number("seed", 1), output);
+        return SolveMany(tiles, (int)args.Number("deals", 1000), (ulong)args.Number("seed", 1), (int)args.Number("slowest", 0), (int)args.Number("only", -1), output);
     }
 
     private static int SolveOne(List<SolverTile> tiles, TextWriter output)
@@ -43,7 +43,7 @@ internal static class SolveCommand
         return 0;
     }
 
-    private static int SolveMany(List<SolverTile> places, int deals, ulong seed, TextWriter output)
+    private static int SolveMany(List<SolverTile> places, int deals, ulong seed, int slowest, int only, TextWriter output)
     {
         if (deals < 1) throw new ArgumentException("--deals wants at least 1");
         var solver = new BoardSolver();
@@ -52,17 +52,27 @@ internal static class SolveCommand
 
         var random = new ForgeRandom(seed);
         var times = new double[deals];
+        var results = new (double Ms, int Deal, bool Won, long Nodes)[deals];
         var winnable = 0;
         long nodes = 0;
         for (var i = 0; i < deals; i++)
         {
             var dealt = Deals.Deal(places, random);
+            // Deal i is drawn in turn either way, so one hard deal can be rerun alone.
+            if (only >= 0 && i != only) continue;
             var watch = Stopwatch.StartNew();
             var result = solver.Solve(new SolverBoard(dealt));
             watch.Stop();
             times[i] = watch.Elapsed.TotalMilliseconds;
             nodes += result.Nodes;
             if (result.Winnable) winnable++;
+            results[i] = (times[i], i, result.Winnable, result.Nodes);
+        }
+        if (only >= 0)
+        {
+            var r = results[Math.Clamp(only, 0, deals - 1)];
+            output.WriteLine($"deal {r.Deal}: winnable {(r.Won ? "yes" : "no")}, {r.Nodes} states, {r.Ms.ToString("0.000", CultureInfo.InvariantCulture)} ms");
+            return 0;
         }
         Array.Sort(times);
         var c = CultureInfo.InvariantCulture;
@@ -70,6 +80,8 @@ internal static class SolveCommand
         output.WriteLine($"winnable: {winnable} of {deals} ({((double)winnable / deals).ToString("0.0000", c)})");
         output.WriteLine($"solve time per deal (board build + exact search, one thread): mean {times.Average().ToString("0.000", c)} ms, median {Percentile(times, 0.5).ToString("0.000", c)} ms, p99 {Percentile(times, 0.99).ToString("0.000", c)} ms, max {times[^1].ToString("0.000", c)} ms");
         output.WriteLine($"search states: mean {((double)nodes / deals).ToString("0.0", c)} per deal");
+        foreach (var r in results.OrderByDescending(r => r.Ms).Take(slowest))
+            output.WriteLine($"  deal {r.Deal}: {r.Ms.ToString("0.000", c)} ms, {r.Nodes} states, winnable {(r.Won ? "yes" : "no")}");
         return 0;
     }
 

@@ -9,9 +9,8 @@ public sealed partial class BoardSolver
     /// </summary>
     private int PairingOf(int c, int a, int b)
     {
-        var q = board.quads[c];
-        var i = Array.IndexOf(q, a);
-        var j = Array.IndexOf(q, b);
+        var i = board.quadIndex[a];
+        var j = board.quadIndex[b];
         var other = i == 0 ? j : j == 0 ? i : 6 - i - j;
         return other - 1;
     }

@@ -14,6 +14,13 @@ public sealed partial class BoardSolver
     private bool LooseGameClears(TileBits present)
     {
         Span<int> partner = stackalloc int[board.Count];
+        BindPartners(present, partner);
+        return LooseClosure(present, default, partner, [], [], []);
+    }
+
+    /// <summary>The partners already fixed in <paramref name="present"/> (−1 for none), as the looser game binds them.</summary>
+    private void BindPartners(in TileBits present, Span<int> partner)
+    {
         partner.Fill(-1);
         Span<int> t = stackalloc int[4];
         for (var c = 0; c < board.ClassCount; c++)
@@ -42,10 +49,21 @@ public sealed partial class BoardSolver
                 else if (ad && !ab && !ac) { Bind(partner, t[0], t[3]); Bind(partner, t[1], t[2]); }
             }
         }
+    }
 
+    /// <summary>
+    /// Plays the looser game from <paramref name="present"/>, with <paramref name="gone"/> the
+    /// tiles it has already taken. When <paramref name="order"/> is not empty it also records
+    /// the order in which tiles left, each tile's place in that order in <paramref name="leftAt"/>,
+    /// and in <paramref name="freeMates"/> which tiles of its face (bits by place in the face's
+    /// quadruple) were on the board and free when it left.
+    /// </summary>
+    private bool LooseClosure(TileBits present, TileBits gone, ReadOnlySpan<int> partner, Span<int> order, Span<int> leftAt, Span<byte> freeMates)
+    {
         // Work through the tiles whose chance to leave may have changed, starting with all.
         var pending = present;
-        var gone = default(TileBits);
+        var step = 0;
+        var record = !order.IsEmpty;
         while (true)
         {
             var a = pending.First();
@@ -56,12 +74,40 @@ public sealed partial class BoardSolver
             if (p >= 0)
             {
                 if (!board.IsFree(p, present)) continue;
+                if (record)
+                {
+                    freeMates[a] = freeMates[p] = 0;
+                    leftAt[a] = step;
+                    order[step++] = a;
+                    leftAt[p] = step;
+                    order[step++] = p;
+                }
                 Leave(a, ref present, ref gone, ref pending);
                 Leave(p, ref present, ref gone, ref pending);
             }
-            else if (HasFreeMate(a, present, gone)) Leave(a, ref present, ref gone, ref pending);
+            else if (HasFreeMate(a, present, gone))
+            {
+                if (record)
+                {
+                    freeMates[a] = FreeInQuad(a, present);
+                    leftAt[a] = step;
+                    order[step++] = a;
+                }
+                Leave(a, ref present, ref gone, ref pending);
+            }
         }
         return present.IsEmpty;
+    }
+
+    /// <summary>Bits by place in <paramref name="a"/>'s quadruple: which tiles of its face are on the board and free.</summary>
+    private byte FreeInQuad(int a, in TileBits present)
+    {
+        var q = board.quads[board.classOf[a]];
+        if (q.Length != 4) return 0;
+        var bits = 0;
+        for (var i = 0; i < 4; i++)
+            if (present.Has(q[i]) && board.IsFree(q[i], present)) bits |= 1 << i;
+        return (byte)bits;
     }
 
     private void Leave(int a, ref TileBits present, ref TileBits gone, ref TileBits pending)

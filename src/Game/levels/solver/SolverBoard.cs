@@ -30,6 +30,9 @@ public sealed class SolverBoard
     internal readonly TileBits[] influence;
     internal readonly int[] workingPairings;
 
+    /// <summary>Per tile, its place (0–3) in its face's quadruple.</summary>
+    internal readonly int[] quadIndex;
+
     /// <summary>Per tile: how many tiles lie on it, flank it on the left and on the right, on the full board.</summary>
     internal readonly int[] coverCount, leftCount, rightCount;
 
@@ -77,6 +80,9 @@ public sealed class SolverBoard
             classMembers[c].CopyTo(q);
             quads[c] = q;
         }
+        quadIndex = new int[Count];
+        foreach (var q in quads)
+            for (var i = 0; i < q.Length; i++) quadIndex[q[i]] = i;
 
         for (var a = 0; a < Count; a++)
         {

@@ -1,8 +1,11 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Level.Solver;
 
 /// <summary>A set of tile indices below <see cref="CAPACITY"/>, held in four machine words.</summary>
+[StructLayout(LayoutKind.Sequential)]
 public struct TileBits : IEquatable<TileBits>
 {
     /// <summary>The largest number of tiles a set can hold.</summary>
@@ -11,33 +14,13 @@ public struct TileBits : IEquatable<TileBits>
     public ulong w0, w1, w2, w3;
 
     /// <summary>True when tile <paramref name="i"/> is in the set.</summary>
-    public readonly bool Has(int i) => (Word(i >> 6) >> (i & 63) & 1UL) != 0;
+    public readonly bool Has(int i) => (Unsafe.Add(ref Unsafe.AsRef(in w0), (i >> 6) & 3) >> (i & 63) & 1UL) != 0;
 
     /// <summary>Adds tile <paramref name="i"/>.</summary>
-    public void Set(int i)
-    {
-        var bit = 1UL << (i & 63);
-        switch (i >> 6)
-        {
-            case 0: w0 |= bit; break;
-            case 1: w1 |= bit; break;
-            case 2: w2 |= bit; break;
-            default: w3 |= bit; break;
-        }
-    }
+    public void Set(int i) => Unsafe.Add(ref w0, (i >> 6) & 3) |= 1UL << (i & 63);
 
     /// <summary>Removes tile <paramref name="i"/>.</summary>
-    public void Clear(int i)
-    {
-        var keep = ~(1UL << (i & 63));
-        switch (i >> 6)
-        {
-            case 0: w0 &= keep; break;
-            case 1: w1 &= keep; break;
-            case 2: w2 &= keep; break;
-            default: w3 &= keep; break;
-        }
-    }
+    public void Clear(int i) => Unsafe.Add(ref w0, (i >> 6) & 3) &= ~(1UL << (i & 63));
 
     /// <summary>True when the set holds nothing.</summary>
     public readonly bool IsEmpty => (w0 | w1 | w2 | w3) == 0;
@@ -89,8 +72,6 @@ public struct TileBits : IEquatable<TileBits>
         }
         return n;
     }
-
-    private readonly ulong Word(int k) => k switch { 0 => w0, 1 => w1, 2 => w2, _ => w3 };
 
     public readonly bool Equals(TileBits o) => w0 == o.w0 && w1 == o.w1 && w2 == o.w2 && w3 == o.w3;
 
