@@ -14,9 +14,7 @@ public sealed partial class BoardSolver
     private bool Propagate(in TileBits present)
     {
         Span<int> partner = stackalloc int[board.Count];
-        Span<int> order = stackalloc int[board.Count];
-        Span<int> leftAt = stackalloc int[board.Count];
-        Span<byte> freeMates = stackalloc byte[board.Count];
+        if (log.Order == null || log.LeftAt.Length < board.Count) log = new LooseRunLog(TileBits.CAPACITY);
         var stale = true;
         for (var c = 0; c < board.ClassCount; c++)
         {
@@ -27,14 +25,14 @@ public sealed partial class BoardSolver
             if (stale)
             {
                 BindPartners(present, partner);
-                if (!LooseClosure(present, default, partner, order, leftAt, freeMates)) return false;
+                if (!LooseClosure(present, default, present, partner, log)) return false;
                 stale = false;
             }
             var keep = 0;
             for (var p = 0; p < 3; p++)
             {
                 if ((mask & (1 << p)) == 0) continue;
-                if (ClearsWithPairing(c, p, present, partner, order, leftAt, freeMates)) keep |= 1 << p;
+                if (ClearsWithPairing(c, p, present, partner, log)) keep |= 1 << p;
             }
             if (keep == mask) continue;
             strikes.Add((c, mask));
@@ -53,8 +51,10 @@ public sealed partial class BoardSolver
     /// pair (leaving early only frees other tiles, and other faces' conditions do not look at
     /// this face). So the restricted game goes on from there; with no such moment it clears.
     /// </summary>
-    private bool ClearsWithPairing(int c, int p, in TileBits present, Span<int> partner, ReadOnlySpan<int> order, ReadOnlySpan<int> leftAt, ReadOnlySpan<byte> freeMates)
+    private bool ClearsWithPairing(int c, int p, in TileBits present, Span<int> partner, LooseRunLog log)
     {
+        var leftAt = log.LeftAt;
+        var freeMates = log.FreeMates;
         var q = board.quads[c];
         var (i, j, k, l) = p switch { 0 => (0, 1, 2, 3), 1 => (0, 2, 1, 3), _ => (0, 3, 1, 2) };
         var firstA = leftAt[q[i]] < leftAt[q[j]] ? i : j;
@@ -64,28 +64,26 @@ public sealed partial class BoardSolver
         var cut = Math.Min(breakA, breakB);
         if (cut == int.MaxValue) return true;
 
-        var now = present;
-        var gone = default(TileBits);
-        for (var s = 0; s < cut; s++)
-        {
-            now.Clear(order[s]);
-            gone.Set(order[s]);
-        }
+        // The state the unrestricted run was in just before the cut; what it had still to look at.
+        var now = log.PresentAt[cut];
+        var gone = present.Without(now);
+        var pending = log.PendingAt[cut];
+        pending.Set(log.Order![cut]);
         // The partners taken early, with the first of their pair.
-        if (leftAt[q[firstA]] < cut)
-        {
-            now.Clear(q[i + j - firstA]);
-            gone.Set(q[i + j - firstA]);
-        }
-        if (leftAt[q[firstB]] < cut)
-        {
-            now.Clear(q[k + l - firstB]);
-            gone.Set(q[k + l - firstB]);
-        }
+        if (leftAt[q[firstA]] < cut) TakeEarly(q[i + j - firstA], ref now, ref gone, ref pending);
+        if (leftAt[q[firstB]] < cut) TakeEarly(q[k + l - firstB], ref now, ref gone, ref pending);
         Bind(partner, q[i], q[j]);
         Bind(partner, q[k], q[l]);
-        var clears = LooseClosure(now, gone, partner, [], [], []);
+        var clears = LooseClosure(now, gone, pending.Or(board.classMembers[c].And(now)), partner, default);
         foreach (var t in q) partner[t] = -1;
         return clears;
+    }
+
+    private void TakeEarly(int t, ref TileBits now, ref TileBits gone, ref TileBits pending)
+    {
+        if (!now.Has(t)) return;
+        now.Clear(t);
+        gone.Set(t);
+        pending = pending.Or(board.influence[t].And(now));
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class BoardSolver
     {
         Span<int> partner = stackalloc int[board.Count];
         BindPartners(present, partner);
-        return LooseClosure(present, default, partner, [], [], []);
+        return LooseClosure(present, default, present, partner, default);
     }
 
     /// <summary>The partners already fixed in <paramref name="present"/> (−1 for none), as the looser game binds them.</summary>
@@ -53,17 +53,14 @@ public sealed partial class BoardSolver
 
     /// <summary>
     /// Plays the looser game from <paramref name="present"/>, with <paramref name="gone"/> the
-    /// tiles it has already taken. When <paramref name="order"/> is not empty it also records
-    /// the order in which tiles left, each tile's place in that order in <paramref name="leftAt"/>,
-    /// and in <paramref name="freeMates"/> which tiles of its face (bits by place in the face's
-    /// quadruple) were on the board and free when it left.
+    /// tiles it has already taken and <paramref name="pending"/> the tiles whose chance to leave
+    /// may have changed since they were last looked at. With a <paramref name="log"/>, also
+    /// records how the run went.
     /// </summary>
-    private bool LooseClosure(TileBits present, TileBits gone, ReadOnlySpan<int> partner, Span<int> order, Span<int> leftAt, Span<byte> freeMates)
+    private bool LooseClosure(TileBits present, TileBits gone, TileBits pending, ReadOnlySpan<int> partner, LooseRunLog log)
     {
-        // Work through the tiles whose chance to leave may have changed, starting with all.
-        var pending = present;
         var step = 0;
-        var record = !order.IsEmpty;
+        var record = log.Order != null;
         while (true)
         {
             var a = pending.First();
@@ -76,11 +73,11 @@ public sealed partial class BoardSolver
                 if (!board.IsFree(p, present)) continue;
                 if (record)
                 {
-                    freeMates[a] = freeMates[p] = 0;
-                    leftAt[a] = step;
-                    order[step++] = a;
-                    leftAt[p] = step;
-                    order[step++] = p;
+                    log.FreeMates[a] = log.FreeMates[p] = 0;
+                    log.LeftAt[a] = step;
+                    log.Order![step++] = a;
+                    log.LeftAt[p] = step;
+                    log.Order[step++] = p;
                 }
                 Leave(a, ref present, ref gone, ref pending);
                 Leave(p, ref present, ref gone, ref pending);
@@ -89,9 +86,11 @@ public sealed partial class BoardSolver
             {
                 if (record)
                 {
-                    freeMates[a] = FreeInQuad(a, present);
-                    leftAt[a] = step;
-                    order[step++] = a;
+                    log.FreeMates[a] = FreeInQuad(a, present);
+                    log.LeftAt[a] = step;
+                    log.PresentAt[step] = present;
+                    log.PendingAt[step] = pending;
+                    log.Order![step++] = a;
                 }
                 Leave(a, ref present, ref gone, ref pending);
             }

@@ -21,6 +21,7 @@ public sealed partial class BoardSolver
     private long nodes;
     private readonly List<(int C, int Mask)> strikes = [];
     private long nodeLimit = long.MaxValue;
+    private LooseRunLog log;
 
     /// <summary>Solves a board given as a tile list.</summary>
     public static SolveResult SolveTiles(IReadOnlyList<SolverTile> tiles) => new BoardSolver().Solve(new SolverBoard(tiles));

@@ -43,6 +43,9 @@ public struct TileBits : IEquatable<TileBits>
     /// <summary>The tiles in either set.</summary>
     public readonly TileBits Or(in TileBits o) => new() { w0 = w0 | o.w0, w1 = w1 | o.w1, w2 = w2 | o.w2, w3 = w3 | o.w3 };
 
+    /// <summary>The tiles of this set that are not in <paramref name="o"/>.</summary>
+    public readonly TileBits Without(in TileBits o) => new() { w0 = w0 & ~o.w0, w1 = w1 & ~o.w1, w2 = w2 & ~o.w2, w3 = w3 & ~o.w3 };
+
     /// <summary>Lowest tile index in the set, or -1 when empty.</summary>
     public readonly int First()
     {
