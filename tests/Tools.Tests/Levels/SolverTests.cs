@@ -32,13 +32,16 @@ public class SolverTests
 
     /// <summary>
     /// Small random boards against a plain exhaustive search: the fast search's shortcuts
-    /// (safe pairs, struck pairings, the looser game) must never change an answer.
+    /// (safe pairs, struck pairings, the looser game, and with no quick first try every pairing
+    /// probed before the search) must never change an answer.
     /// </summary>
-    [Fact]
-    public void AgreesWithExhaustiveSearchOnSmallBoards()
+    [Theory]
+    [InlineData(300)]
+    [InlineData(0)]
+    public void AgreesWithExhaustiveSearchOnSmallBoards(long quickStates)
     {
         var random = new Random(4);
-        var solver = new BoardSolver();
+        var solver = new BoardSolver(quickStates);
         int won = 0, lost = 0;
         for (var deal = 0; deal < 600; deal++)
         {

@@ -13,6 +13,11 @@ namespace Level.Solver;
 /// </summary>
 public sealed partial class BoardSolver
 {
+    /// <summary>States searched before the search starts over with every pairing probed.</summary>
+    private const long QUICK_STATES = 300;
+
+    private readonly long quickStates = QUICK_STATES;
+
     private SolverBoard board = null!;
     private readonly DeadStateTable dead = new();
     private readonly List<(int A, int B)> moves = [];
@@ -22,6 +27,14 @@ public sealed partial class BoardSolver
     private readonly List<(int C, int Mask)> strikes = [];
     private long nodeLimit = long.MaxValue;
     private LooseRunLog log;
+
+    /// <summary>A solver for many boards one after another.</summary>
+    public BoardSolver()
+    {
+    }
+
+    /// <summary>A solver that starts over with every pairing probed after <paramref name="quickStates"/> states.</summary>
+    internal BoardSolver(long quickStates) => this.quickStates = quickStates;
 
     /// <summary>Solves a board given as a tile list.</summary>
     public static SolveResult SolveTiles(IReadOnlyList<SolverTile> tiles) => new BoardSolver().Solve(new SolverBoard(tiles));
@@ -68,7 +81,22 @@ public sealed partial class BoardSolver
             allowed[c] = board.workingPairings[c];
             if ((remaining[c] & 1) != 0 || !CanStillPair(c, present)) return new SolveResult(false, [], 0);
         }
+        // Most boards fall to a short search; the rest are worth probing every pairing first.
+        var limit = nodeLimit;
+        nodeLimit = Math.Min(limit, quickStates);
         var won = Search(present);
+        nodeLimit = limit;
+        if (!won && nodes > quickStates && nodes <= limit)
+        {
+            moves.Clear();
+            strikes.Clear();
+            for (var c = 0; c < board.ClassCount; c++)
+            {
+                remaining[c] = present.CountAnd(board.classMembers[c]);
+                allowed[c] = board.workingPairings[c];
+            }
+            won = ProbePairings(present) && Search(present);
+        }
         return new SolveResult(won, won ? [.. moves] : [], nodes);
     }
 
