@@ -2,7 +2,10 @@ namespace Level.Solver;
 
 /// <summary>
 /// The search states already proven unwinnable, keyed exactly (tiles left and pairings chosen),
-/// so an answer never rests on a hash alone. Open addressing; grows when half full.
+/// so an answer never rests on a hash alone. A state also counts as lost when a lost state with
+/// the same tiles allowed every pairing it allows, and more: its winning lines would be winning
+/// lines there. Hashed by the tiles alone so that such states share a probe sequence. Open
+/// addressing; grows when half full.
 /// </summary>
 internal sealed class DeadStateTable
 {
@@ -30,7 +33,10 @@ internal sealed class DeadStateTable
     public bool Contains(in StateKey key)
     {
         for (var i = (int)(Hash(key) & (ulong)mask); used[i]; i = (i + 1) & mask)
-            if (keys[i].Equals(key)) return true;
+        {
+            ref readonly var k = ref keys[i];
+            if (k.tiles.Equals(key.tiles) && (key.pairings0 & ~k.pairings0) == 0 && (key.pairings1 & ~k.pairings1) == 0) return true;
+        }
         return false;
     }
 
@@ -68,8 +74,7 @@ internal sealed class DeadStateTable
     private static ulong Hash(in StateKey k)
     {
         var t = k.tiles;
-        var h = t.w0 * 0x9E3779B97F4A7C15UL ^ t.w1 * 0xC2B2AE3D27D4EB4FUL ^ t.w2 * 0x165667B19E3779F9UL ^ t.w3 * 0x27D4EB2F165667C5UL
-            ^ k.pairings0 * 0xD6E8FEB86659FD93UL ^ k.pairings1 * 0xFF51AFD7ED558CCDUL;
+        var h = t.w0 * 0x9E3779B97F4A7C15UL ^ t.w1 * 0xC2B2AE3D27D4EB4FUL ^ t.w2 * 0x165667B19E3779F9UL ^ t.w3 * 0x27D4EB2F165667C5UL;
         return h ^ (h >> 29);
     }
 }
