@@ -33,15 +33,17 @@ public class SolverTests
     /// <summary>
     /// Small random boards against a plain exhaustive search: the fast search's shortcuts
     /// (safe pairs, struck pairings, the looser game, and with no quick first try every pairing
-    /// probed before the search) must never change an answer.
+    /// probed before the search, and searches started over with moves in another order) must
+    /// never change an answer.
     /// </summary>
     [Theory]
-    [InlineData(300)]
-    [InlineData(0)]
-    public void AgreesWithExhaustiveSearchOnSmallBoards(long quickStates)
+    [InlineData(300, 2000)]
+    [InlineData(0, 2000)]
+    [InlineData(0, 1)]
+    public void AgreesWithExhaustiveSearchOnSmallBoards(long quickStates, long probedStates)
     {
         var random = new Random(4);
-        var solver = new BoardSolver(quickStates);
+        var solver = new BoardSolver(quickStates, probedStates);
         int won = 0, lost = 0;
         for (var deal = 0; deal < 600; deal++)
         {

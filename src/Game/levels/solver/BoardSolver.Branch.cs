@@ -31,7 +31,7 @@ public sealed partial class BoardSolver
                     var b = ids[j];
                     if (whole && (allowed[c] & (1 << PairingOf(c, a, b))) == 0) continue;
                     // Faces with the fewest pairings left first, where a wrong choice shows soonest.
-                    var s = Weight(a, present) + Weight(b, present) - 1000 * (whole ? BitOperations.PopCount((uint)allowed[c]) : 3);
+                    var s = Weight(a, present) + Weight(b, present) - 1000 * (whole ? BitOperations.PopCount((uint)allowed[c]) : 3) + TieBreak(a, b);
                     var k = count++;
                     while (k > 0 && score[k - 1] < s)
                     {
@@ -65,6 +65,17 @@ public sealed partial class BoardSolver
             return won;
         }
         return false;
+    }
+
+    /// <summary>Nothing on the first search; after that a small fixed jitter per pair and search, enough to reorder near-equal moves.</summary>
+    private int TieBreak(int a, int b)
+    {
+        if (salt == 0) return 0;
+        var h = (uint)(a * 7919 + b * 104729 + salt * 1299709);
+        h ^= h >> 15;
+        h *= 0x2C1B3C6DU;
+        h ^= h >> 12;
+        return (int)(h % 6);
     }
 
     /// <summary>How much a tile holds up: the tiles that can only leave after it, and its height.</summary>

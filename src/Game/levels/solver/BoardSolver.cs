@@ -16,7 +16,13 @@ public sealed partial class BoardSolver
     /// <summary>States searched before the search starts over with every pairing probed.</summary>
     private const long QUICK_STATES = 300;
 
+    /// <summary>States of the first search after probing; each later one may take twice as many.</summary>
+    private const long PROBED_STATES = 2000;
+
     private readonly long quickStates = QUICK_STATES;
+    private readonly long probedStates = PROBED_STATES;
+    private int salt;
+    private int[] probed = [];
 
     private SolverBoard board = null!;
     private readonly DeadStateTable dead = new();
@@ -33,8 +39,15 @@ public sealed partial class BoardSolver
     {
     }
 
-    /// <summary>A solver that starts over with every pairing probed after <paramref name="quickStates"/> states.</summary>
-    internal BoardSolver(long quickStates) => this.quickStates = quickStates;
+    /// <summary>
+    /// A solver that starts over with every pairing probed after <paramref name="quickStates"/>
+    /// states, and again after <paramref name="probedStates"/> more, doubling.
+    /// </summary>
+    internal BoardSolver(long quickStates, long probedStates = PROBED_STATES)
+    {
+        this.quickStates = quickStates;
+        this.probedStates = probedStates;
+    }
 
     /// <summary>Solves a board given as a tile list.</summary>
     public static SolveResult SolveTiles(IReadOnlyList<SolverTile> tiles) => new BoardSolver().Solve(new SolverBoard(tiles));
@@ -81,22 +94,30 @@ public sealed partial class BoardSolver
             allowed[c] = board.workingPairings[c];
             if ((remaining[c] & 1) != 0 || !CanStillPair(c, present)) return new SolveResult(false, [], 0);
         }
-        // Most boards fall to a short search; the rest are worth probing every pairing first.
+        // Most boards fall to a short search. The rest are searched again with every pairing
+        // probed first, under doubling state limits and each time with the ties between moves
+        // broken another way, so that one unlucky early choice cannot hold the search for long;
+        // the states proven lost on the way stay proven.
         var limit = nodeLimit;
-        nodeLimit = Math.Min(limit, quickStates);
-        var won = Search(present);
-        nodeLimit = limit;
-        if (!won && nodes > quickStates && nodes <= limit)
+        var won = false;
+        var stageLimit = quickStates;
+        for (var stage = 0; ; stage++)
         {
-            moves.Clear();
-            strikes.Clear();
-            for (var c = 0; c < board.ClassCount; c++)
+            nodeLimit = Math.Min(limit, nodes + stageLimit);
+            salt = stage;
+            if (stage > 0) ResetChoices(present);
+            if (stage == 1)
             {
-                remaining[c] = present.CountAnd(board.classMembers[c]);
-                allowed[c] = board.workingPairings[c];
+                if (!ProbePairings(present)) break;
+                probed = [.. allowed];
             }
-            won = ProbePairings(present) && Search(present);
+            else if (stage > 1) Array.Copy(probed, allowed, board.ClassCount);
+            won = Search(present);
+            if (won || nodes <= nodeLimit || nodes > limit) break;
+            stageLimit = stage == 0 ? probedStates : Math.Min(stageLimit * 2, long.MaxValue / 4);
         }
+        salt = 0;
+        nodeLimit = limit;
         return new SolveResult(won, won ? [.. moves] : [], nodes);
     }
 
@@ -123,6 +144,17 @@ public sealed partial class BoardSolver
         }
         Undo(mark);
         return false;
+    }
+
+    private void ResetChoices(in TileBits present)
+    {
+        moves.Clear();
+        strikes.Clear();
+        for (var c = 0; c < board.ClassCount; c++)
+        {
+            remaining[c] = present.CountAnd(board.classMembers[c]);
+            allowed[c] = board.workingPairings[c];
+        }
     }
 
     private void Take(ref TileBits present, int a, int b)
