@@ -7,7 +7,7 @@ internal static class Program
     private const string USAGE = """
         LevelForge: builds and checks the game's level pools.
           solve --layout FILE [--deals N --seed S]   solve a layout's deal, or N random deals on its places
-                [--slowest K] [--only I]      list the K slowest deals; solve deal I of the run alone
+                [--slowest K] [--only I]             list the K slowest deals; solve deal I of the run alone
           pools [--seed S] [--out DIR]               regenerate every shipped level pool
           pyramid                                    print the 144-tile, 5-layer benchmark layout
         """;
