@@ -24,17 +24,7 @@ internal sealed class BenchGame : IDisposable
         var log = new ListLog();
         // The settings store the desktop game uses, so the level counters written during a game cost what they cost there.
         store = new SqliteKeyValueStore(Path.Combine(folder, "settings.db"), log, clock);
-        context = GameContext.Begin(new EngineServices
-        {
-            Clock = clock,
-            Random = new SeededRandom(seed),
-            Store = store,
-            DataFolder = new DataFolder(folder),
-            Dispatcher = dispatcher,
-            Web = new OfflineWebRequests(dispatcher),
-            TextAssets = new MapTextAssets(),
-            Log = log,
-        });
+        context = GameContext.Begin(EngineServices.InMemory(folder, dispatcher, clock, log, seed: seed, store: store));
         GameSeams.Instance.LevelLibrary = new FixedLayout(layout);
         DataManager.Instance.NeedGuide = false;
         DataManager.Instance.autoSetting.Set(false);

@@ -54,16 +54,8 @@ internal static class LevelLibraryBenchmarks
     {
         var dispatcher = new QueueDispatcher();
         var log = new ListLog();
-        return GameContext.Begin(new EngineServices
-        {
-            Clock = new ManualClock(),
-            Random = new SeededRandom(5),
-            Store = new MemoryKeyValueStore(),
-            DataFolder = new DataFolder(Path.Combine(Path.GetTempPath(), "tessel-bench", Guid.NewGuid().ToString("N"))),
-            Dispatcher = dispatcher,
-            Web = new OfflineWebRequests(dispatcher),
-            TextAssets = new AssetStore(new FolderResourceSource(resources), log, dispatcher),
-            Log = log,
-        });
+        return GameContext.Begin(EngineServices.InMemory(
+            Path.Combine(Path.GetTempPath(), "tessel-bench", Guid.NewGuid().ToString("N")), dispatcher, log: log,
+            textAssets: new AssetStore(new FolderResourceSource(resources), log, dispatcher), seed: 5));
     }
 }

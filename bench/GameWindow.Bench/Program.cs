@@ -51,17 +51,7 @@ internal static class Program
             var dispatcher = new QueueDispatcher();
             var log = new ListLog();
             var assets = AssetStore.ForFolder(AssetStore.DefaultFolder, log, dispatcher);
-            var services = new EngineServices
-            {
-                Clock = clock,
-                Random = new SeededRandom(7),
-                Store = new MemoryKeyValueStore(),
-                DataFolder = new DataFolder(folder),
-                Dispatcher = dispatcher,
-                Web = new OfflineWebRequests(dispatcher),
-                TextAssets = assets,
-                Log = log,
-            };
+            var services = EngineServices.InMemory(folder, dispatcher, clock, log, assets, seed: 7);
             using var host = new RaylibHost(new RaylibHostOptions
             {
                 Window = new WindowOptions { Width = WindowSize.W, Height = WindowSize.H, VSync = false, TargetFps = 0, Title = "Game window bench" },

@@ -112,17 +112,7 @@ internal static class Program
         var clock = new ManualClock();
         var dispatcher = new QueueDispatcher();
         var log = new ListLog();
-        var services = new EngineServices
-        {
-            Clock = clock,
-            Random = new SeededRandom(7),
-            Store = new MemoryKeyValueStore(),
-            DataFolder = new DataFolder(folder),
-            Dispatcher = dispatcher,
-            Web = new OfflineWebRequests(dispatcher),
-            TextAssets = new MapTextAssets(),
-            Log = log,
-        };
+        var services = EngineServices.InMemory(folder, dispatcher, clock, log, seed: 7);
         var options = new RaylibHostOptions
         {
             Window = new WindowOptions { Width = width, Height = height, VSync = false, TargetFps = 0, Title = "Render bench" },

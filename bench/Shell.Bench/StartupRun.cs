@@ -27,17 +27,7 @@ internal static class StartupRun
         var dispatcher = new QueueDispatcher();
         var assets = AssetStore.ForFolder(AssetStore.DefaultFolder, log, dispatcher);
         using var web = new HttpWebRequests(dispatcher, log);
-        var services = new EngineServices
-        {
-            Clock = clock,
-            Random = new SeededRandom(1),
-            Store = new MemoryKeyValueStore(),
-            DataFolder = new DataFolder(dataDir),
-            Dispatcher = dispatcher,
-            Web = web,
-            TextAssets = assets,
-            Log = log,
-        };
+        var services = EngineServices.InMemory(dataDir, dispatcher, clock, log, assets, web: web);
         var options = new RaylibHostOptions
         {
             Window = new WindowOptions { Width = 720, Height = 1280 },

@@ -31,17 +31,7 @@ public sealed partial class HeadlessHost : IFrameHost, IDisposable
         ownedDataFolder = Path.Combine(Path.GetTempPath(), "tessel-headless-" + Guid.NewGuid().ToString("N"));
         var source = resources ?? new FolderResourceSource(AssetStore.DefaultFolder);
         var assets = new AssetStore(source, log, dispatcher);
-        var services = new EngineServices
-        {
-            Clock = clock,
-            Random = new SeededRandom(1),
-            Store = new MemoryKeyValueStore(),
-            DataFolder = new DataFolder(ownedDataFolder),
-            Dispatcher = dispatcher,
-            Web = new OfflineWebRequests(dispatcher),
-            TextAssets = assets,
-            Log = log,
-        };
+        var services = EngineServices.InMemory(ownedDataFolder, dispatcher, clock, log, assets);
         Clock = clock;
         Log = log;
         Step = step;

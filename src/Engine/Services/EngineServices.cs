@@ -4,7 +4,7 @@ namespace Tessel.Engine.Services;
 /// The services one game run draws on. Built once by a host (window or headless) and handed to
 /// the game's composition root; tests build one with manual and in-memory parts.
 /// </summary>
-public sealed class EngineServices
+public sealed partial class EngineServices
 {
     /// <summary>Time as the game sees it.</summary>
     public required IClock Clock { get; init; }

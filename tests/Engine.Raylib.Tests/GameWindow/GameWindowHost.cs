@@ -25,17 +25,7 @@ internal sealed class GameWindowHost : IDisposable
         var dispatcher = new QueueDispatcher();
         var log = new ListLog();
         var assets = AssetStore.ForFolder(AssetStore.DefaultFolder, log, dispatcher);
-        var services = new EngineServices
-        {
-            Clock = clock,
-            Random = new SeededRandom(7),
-            Store = new MemoryKeyValueStore(),
-            DataFolder = new DataFolder(folder),
-            Dispatcher = dispatcher,
-            Web = new OfflineWebRequests(dispatcher),
-            TextAssets = assets,
-            Log = log,
-        };
+        var services = EngineServices.InMemory(folder, dispatcher, clock, log, assets, seed: 7);
         Host = new RaylibHost(new RaylibHostOptions
         {
             Window = new WindowOptions { Width = width, Height = height, VSync = false, TargetFps = 60, Title = title },

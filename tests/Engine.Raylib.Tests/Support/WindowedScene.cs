@@ -20,17 +20,7 @@ internal static class WindowedScene
     {
         var clock = new ManualClock();
         var dispatcher = new QueueDispatcher();
-        var services = new EngineServices
-        {
-            Clock = clock,
-            Random = new SeededRandom(3),
-            Store = new MemoryKeyValueStore(),
-            DataFolder = new DataFolder(folder),
-            Dispatcher = dispatcher,
-            Web = new OfflineWebRequests(dispatcher),
-            TextAssets = new MapTextAssets(),
-            Log = log,
-        };
+        var services = EngineServices.InMemory(folder, dispatcher, clock, log, seed: 3);
         return new RaylibHost(new RaylibHostOptions
         {
             Window = new WindowOptions { Width = Width, Height = Height, VSync = false, TargetFps = targetFps, Title = title },

@@ -35,17 +35,7 @@ internal sealed class ShellHost : IDisposable
         var dataDir = Path.Combine(Path.GetTempPath(), "tessel-tests", Guid.NewGuid().ToString("N"));
         var web = new HttpWebRequests(dispatcher, log);
         var assets = AssetStore.ForFolder(AssetStore.DefaultFolder, log, dispatcher);
-        var services = new EngineServices
-        {
-            Clock = clock,
-            Random = new SeededRandom(1),
-            Store = new MemoryKeyValueStore(),
-            DataFolder = new DataFolder(dataDir),
-            Dispatcher = dispatcher,
-            Web = web,
-            TextAssets = assets,
-            Log = log,
-        };
+        var services = EngineServices.InMemory(dataDir, dispatcher, clock, log, assets, web: web);
         return (new HeadlessHost(services, clock, width, height, assets), web, dataDir);
     }
 

@@ -13,17 +13,8 @@ internal sealed class ShellTestGame : IDisposable
     {
         DataDir = Path.Combine(Path.GetTempPath(), "tessel-tests", Guid.NewGuid().ToString("N"));
         Dispatcher = new QueueDispatcher();
-        var services = new EngineServices
-        {
-            Clock = new ManualClock(),
-            Random = new SeededRandom(7),
-            Store = new MemoryKeyValueStore(),
-            DataFolder = new DataFolder(DataDir),
-            Dispatcher = Dispatcher,
-            Web = web = new HttpWebRequests(Dispatcher),
-            TextAssets = new MapTextAssets(),
-            Log = new ListLog(),
-        };
+        web = new HttpWebRequests(Dispatcher);
+        var services = EngineServices.InMemory(DataDir, Dispatcher, seed: 7, web: web);
         context = GameContext.Begin(services);
         context.Set(new ContentSettings { BaseAddress = contentUrl });
     }
