@@ -227,19 +227,6 @@ internal static class GameAtlas
             using var f = Art.Vertical(new SKRect(0, 4, 0, 62), Art.Hex("#FFF2A8"), Art.Hex("#F2B320"));
             c.DrawPath(p, f);
         }));
-        yield return ("fx_ray", Art.Draw(256, 256, c =>
-        {
-            using var f = Art.Radial(new SKPoint(128, 128), 128, Art.Hex("#FFF2C0").WithAlpha(180), Art.Hex("#FFF2C0").WithAlpha(0));
-            for (int i = 0; i < 12; i++)
-            {
-                using var p = new SKPath();
-                double a0 = i * Math.PI / 6, a1 = a0 + Math.PI / 14;
-                p.MoveTo(128, 128);
-                p.LineTo(128 + (float)Math.Cos(a0) * 128, 128 + (float)Math.Sin(a0) * 128);
-                p.LineTo(128 + (float)Math.Cos(a1) * 128, 128 + (float)Math.Sin(a1) * 128);
-                p.Close();
-                c.DrawPath(p, f);
-            }
-        }));
+        yield return ("fx_ray", Art.RayBurst(256, 12, 14, 180));
     }
 }

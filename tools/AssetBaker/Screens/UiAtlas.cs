@@ -72,20 +72,7 @@ internal static class UiAtlas
             using var g = Art.Fill(SKColors.White.WithAlpha(90));
             c.DrawRoundRect(new SKRect(10, 6, 90, 14), 4, 4, g);
         }), [18, 0, 18, 0]);
-        a.Add("pic_shine", Art.Draw(512, 512, c =>
-        {
-            using var f = Art.Radial(new SKPoint(256, 256), 256, Art.Hex("#FFF2C0").WithAlpha(200), Art.Hex("#FFF2C0").WithAlpha(0));
-            for (int i = 0; i < 16; i++)
-            {
-                using var p = new SKPath();
-                double a0 = i * Math.PI / 8, a1 = a0 + Math.PI / 16;
-                p.MoveTo(256, 256);
-                p.LineTo(256 + (float)Math.Cos(a0) * 256, 256 + (float)Math.Sin(a0) * 256);
-                p.LineTo(256 + (float)Math.Cos(a1) * 256, 256 + (float)Math.Sin(a1) * 256);
-                p.Close();
-                c.DrawPath(p, f);
-            }
-        }));
+        a.Add("pic_shine", Art.RayBurst(512, 16, 16, 200));
         a.Add("pic_dim", Art.Draw(16, 16, c => c.Clear(new SKColor(20, 12, 6, 160))), [6, 6, 6, 6]);
         a.Add("pic_white", Art.Draw(16, 16, c => c.Clear(SKColors.White)), [6, 6, 6, 6]);
         a.Add("pic_check", Art.Draw(96, 96, c =>
