@@ -63,6 +63,33 @@ public class SolverTests
         Assert.True(won > 40 && lost > 40, $"won {won}, lost {lost}");
     }
 
+    /// <summary>
+    /// Boards where every face comes as one pair or one quadruple, settled by choosing a pairing
+    /// per face: the jumps back over decisions a dead end does not rest on must never lose a win.
+    /// </summary>
+    [Fact]
+    public void PairingSearchAgreesWithExhaustiveSearch()
+    {
+        var random = new Random(11);
+        var solver = new BoardSolver();
+        int won = 0, lost = 0;
+        for (var deal = 0; deal < 1500; deal++)
+        {
+            var tiles = SmallBoard(random, pairsPerFace: 2, maxRows: 4, maxRow: 6);
+            var board = new SolverBoard(tiles);
+            var result = solver.Solve(board);
+            var expected = Exhaustive(board, board.AllTiles, []);
+            Assert.True(expected == result.Winnable, $"deal {deal}: {string.Join(" ", tiles)}");
+            if (result.Winnable)
+            {
+                AssertWinningOrder(tiles, result.Order);
+                won++;
+            }
+            else lost++;
+        }
+        Assert.True(won > 100 && lost > 100, $"won {won}, lost {lost}");
+    }
+
     [Fact]
     public void PartlyClearedBoardIsSolvedFromWhereItStands()
     {
@@ -83,14 +110,14 @@ public class SolverTests
         Assert.Equal(2, result.Order.Count);
     }
 
-    /// <summary>A few rows of 2–5 tiles on layer 0, some covered by a second and third layer, faces in pairs and quadruples of 3–5 kinds.</summary>
-    private static List<SolverTile> SmallBoard(Random random)
+    /// <summary>A few rows of 2–5 tiles (or as many as asked) on layer 0, some covered by a second and third layer, faces in pairs of 3–5 kinds (more when each face may come in only so many pairs).</summary>
+    private static List<SolverTile> SmallBoard(Random random, int pairsPerFace = int.MaxValue, int maxRows = 3, int maxRow = 5)
     {
         var places = new List<(int X, int Y, int L)>();
-        var rows = random.Next(1, 4);
+        var rows = random.Next(1, maxRows + 1);
         for (var r = 0; r < rows; r++)
         {
-            var len = random.Next(2, 6);
+            var len = random.Next(2, maxRow + 1);
             for (var c = 0; c < len; c++) places.Add((2 * c, 2 * r, 0));
         }
         foreach (var p in places.ToList())
@@ -102,9 +129,13 @@ public class SolverTests
         if (places.Count % 2 != 0) places.RemoveAt(places.Count - 1);
         var faces = new List<int>();
         var kinds = random.Next(3, 6);
+        if (pairsPerFace < int.MaxValue) kinds = Math.Max(kinds, (places.Count + 2 * pairsPerFace - 1) / (2 * pairsPerFace));
+        var used = new int[kinds];
         while (faces.Count < places.Count)
         {
             var f = random.Next(kinds);
+            if (used[f] == pairsPerFace) continue;
+            used[f]++;
             faces.Add(f);
             faces.Add(f);
         }

@@ -95,6 +95,7 @@ public sealed partial class BoardSolver
                 Leave(a, ref present, ref gone, ref pending);
             }
         }
+        trap = present;
         return present.IsEmpty;
     }
 

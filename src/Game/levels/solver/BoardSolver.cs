@@ -2,7 +2,9 @@ namespace Level.Solver;
 
 /// <summary>
 /// Decides exactly whether a board with all faces known can be cleared, and finds a winning
-/// order. A depth-first search over moves that leans on one fact: taking tiles away only ever
+/// order. Boards whose faces all come in pairs or quadruples (every dealt board) are settled by
+/// choosing a pairing per face (the usual deal), with jumps back over choices a dead end does not rest on; any
+/// other board by a depth-first search over moves that leans on one fact: taking tiles away only ever
 /// frees others, so when a free pair (a, b) fails, no winning line from that state pairs a with
 /// b at all (it could have taken them first). Each failed move therefore strikes one of the
 /// three ways of pairing off its face, and a face left with one way has its pairs taken as soon
@@ -93,6 +95,11 @@ public sealed partial class BoardSolver
             remaining[c] = present.CountAnd(board.classMembers[c]);
             allowed[c] = board.workingPairings[c];
             if ((remaining[c] & 1) != 0 || !CanStillPair(c, present)) return new SolveResult(false, [], 0);
+        }
+        if (DecidedByPairings())
+        {
+            var decided = SolveByPairings(present);
+            return new SolveResult(decided, decided ? [.. moves] : [], nodes);
         }
         // Most boards fall to a short search. The rest are searched again with every pairing
         // probed first, under doubling state limits and each time with the ties between moves

@@ -1,0 +1,318 @@
+using System.Numerics;
+
+namespace Level.Solver;
+
+public sealed partial class BoardSolver
+{
+    /// <summary>Per face and pairing (face × 3 + pairing): the decisions, one bit per level, a strike of that pairing rests on.</summary>
+    private UInt128[] strikeReason = [];
+
+    /// <summary>Per face, the pairings allowed before any decision: striking one of these needs a reason.</summary>
+    private int[] initial = [];
+
+    /// <summary>Per face, how often a pairing of it was refuted: faces that keep failing are decided first.</summary>
+    private int[] refuted = [];
+
+    /// <summary>The pairs taken on the way to the decision being searched, in order.</summary>
+    private readonly List<(int A, int B)> taken = [];
+
+    /// <summary>Every pairing struck in the decision search, in order, for undoing.</summary>
+    private readonly List<(int C, int P)> trail = [];
+
+    /// <summary>The tiles the decision search starts from.</summary>
+    private TileBits start;
+
+    /// <summary>The tiles the last looser game left on the board.</summary>
+    private TileBits trap;
+
+    /// <summary>
+    /// True when every face left has two tiles, or four making up its whole quadruple: then a
+    /// board is settled by choosing a pairing for each face, and the decision search applies.
+    /// </summary>
+    private bool DecidedByPairings()
+    {
+        for (var c = 0; c < board.ClassCount; c++)
+            if (remaining[c] is not (0 or 2) && !Whole(c)) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Chooses a pairing for one face after another. With every pairing fixed the game plays
+    /// itself (taking pairs only ever frees others), so a choice for every face either clears
+    /// the board or does not. Between choices every pairing the looser game refutes is struck,
+    /// and each strike keeps the decisions it rests on: the faces whose struck pairings would
+    /// have let a tile out of the looser game's dead end. A failure that does not rest on the
+    /// latest decision cannot be mended by trying that face's other pairings, so the search
+    /// jumps straight back to the latest decision it does rest on.
+    /// </summary>
+    private bool SolveByPairings(in TileBits present)
+    {
+        start = present;
+        var n = board.ClassCount;
+        if (initial.Length < n)
+        {
+            initial = new int[n];
+            refuted = new int[n];
+            strikeReason = new UInt128[3 * n];
+        }
+        for (var c = 0; c < n; c++)
+        {
+            initial[c] = Whole(c) ? allowed[c] : 0;
+            refuted[c] = 0;
+        }
+        trail.Clear();
+        taken.Clear();
+        if (!Decide(0, out _)) return false;
+        moves.InsertRange(0, taken);
+        return true;
+    }
+
+    private bool Decide(int level, out UInt128 conflict)
+    {
+        var mark = trail.Count;
+        var board0 = start;
+        var taken0 = taken.Count;
+        while (true)
+        {
+            if (++nodes > nodeLimit)
+            {
+                conflict = UInt128.MaxValue;
+                break;
+            }
+            TakeFixedPairs();
+            if (!Settle(out conflict)) break;
+            var c = PickFace();
+            if (c < 0)
+            {
+                TakeOrderFromLog();
+                return true;
+            }
+            if (PlayOut()) return true;
+            var p = PickPairing(c);
+            var bit = LevelBit(level + 1);
+            var tried = trail.Count;
+            for (var q = 0; q < 3; q++)
+                if (q != p && (allowed[c] & (1 << q)) != 0) Strike(c, q, bit);
+            if (Decide(level + 1, out var sub)) return true;
+            Unstrike(tried);
+            if ((sub & bit) == 0)
+            {
+                conflict = sub;
+                break;
+            }
+            Strike(c, p, sub & ~bit);
+        }
+        Unstrike(mark);
+        start = board0;
+        for (var k = taken.Count - 1; k >= taken0; k--) remaining[board.classOf[taken[k].A]] += 2;
+        taken.RemoveRange(taken0, taken.Count - taken0);
+        return false;
+    }
+
+    /// <summary>
+    /// Takes, for as long as there are any, the free pairs whose partners are settled (the last
+    /// two of a face, or a pair of a face with one pairing left): they cannot be a wrong choice
+    /// under the pairings allowed, and every later run of the looser game is the shorter for it.
+    /// </summary>
+    private void TakeFixedPairs()
+    {
+        Span<int> t = stackalloc int[4];
+        for (var changed = true; changed;)
+        {
+            changed = false;
+            var free = board.FreeTiles(start);
+            for (var c = 0; c < board.ClassCount; c++)
+            {
+                if (remaining[c] == 2)
+                {
+                    start.And(board.classMembers[c]).CopyTo(t);
+                    if (!free.Has(t[0]) || !free.Has(t[1])) continue;
+                    TakeFixed(t[0], t[1], ref free);
+                    changed = true;
+                }
+                else if (Whole(c) && OnlyPairing(c, out var a, out var b, out var d, out var e))
+                {
+                    if (free.Has(a) && free.Has(b)) TakeFixed(a, b, ref free);
+                    else if (free.Has(d) && free.Has(e)) TakeFixed(d, e, ref free);
+                    else continue;
+                    changed = true;
+                }
+            }
+        }
+    }
+
+    private void TakeFixed(int a, int b, ref TileBits free)
+    {
+        start.Clear(a);
+        start.Clear(b);
+        free.Clear(a);
+        free.Clear(b);
+        remaining[board.classOf[a]] -= 2;
+        taken.Add((a, b));
+    }
+
+    /// <summary>
+    /// Strikes every pairing the looser game refutes, until every pairing left has been tried
+    /// against the pairings left. False with the decisions the failure rests on when the looser
+    /// game cannot clear the board or a face has no pairing left.
+    /// </summary>
+    private bool Settle(out UInt128 conflict)
+    {
+        Span<int> partner = stackalloc int[board.Count];
+        if (log.Order == null || log.LeftAt.Length < board.Count) log = new LooseRunLog(TileBits.CAPACITY);
+        if (!RecordRun(partner, out conflict)) return false;
+        var n = board.ClassCount;
+        var c = 0;
+        for (var clean = 0; clean < n; c = (c + 1) % n)
+        {
+            var mask = allowed[c];
+            if (!Whole(c) || BitOperations.PopCount((uint)mask) < 2)
+            {
+                clean++;
+                continue;
+            }
+            var struck = false;
+            for (var p = 0; p < 3; p++)
+            {
+                if ((mask & (1 << p)) == 0 || ClearsWithPairing(c, p, start, partner, log)) continue;
+                Strike(c, p, Explain(c));
+                refuted[c]++;
+                struck = true;
+            }
+            if (allowed[c] == 0)
+            {
+                conflict = FaceReason(c);
+                return false;
+            }
+            if (!struck)
+            {
+                clean++;
+                continue;
+            }
+            // The run recorded no longer fits the pairings left.
+            if (!RecordRun(partner, out conflict)) return false;
+            clean = 1;
+        }
+        return true;
+    }
+
+    private bool RecordRun(Span<int> partner, out UInt128 conflict)
+    {
+        BindPartners(start, partner);
+        var clears = LooseClosure(start, default, start, partner, log);
+        conflict = clears ? 0 : Explain(-1);
+        return clears;
+    }
+
+    /// <summary>
+    /// The decisions behind the looser game's dead end <see cref="trap"/>: a tile stays there
+    /// for good when it is shut in, or when every tile it may pair with is still there and shut
+    /// in. Only faces whose struck pairings would have let a free tile pair with a tile gone or
+    /// free are to blame; <paramref name="assumed"/> is a face whose pairing was fixed by
+    /// assumption and is not.
+    /// </summary>
+    private UInt128 Explain(int assumed)
+    {
+        var left = trap;
+        var free = board.FreeTiles(left);
+        Span<int> ids = stackalloc int[TileBits.CAPACITY];
+        var n = free.CopyTo(ids);
+        UInt128 reason = 0;
+        for (var k = 0; k < n; k++)
+        {
+            var t = ids[k];
+            var c = board.classOf[t];
+            if (c == assumed || allowed[c] == initial[c]) continue;
+            foreach (var u in board.quads[c])
+            {
+                if (u == t || (left.Has(u) && !free.Has(u))) continue;
+                var bit = 1 << PairingOf(c, t, u);
+                if ((initial[c] & bit) == 0 || (allowed[c] & bit) != 0) continue;
+                reason |= FaceReason(c);
+                break;
+            }
+        }
+        return reason;
+    }
+
+    /// <summary>The decisions behind every pairing of face <paramref name="c"/> struck so far.</summary>
+    private UInt128 FaceReason(int c)
+    {
+        UInt128 reason = 0;
+        var struck = initial[c] & ~allowed[c];
+        for (var p = 0; p < 3; p++)
+            if ((struck & (1 << p)) != 0) reason |= strikeReason[3 * c + p];
+        return reason;
+    }
+
+    private static UInt128 LevelBit(int level) => UInt128.One << level;
+
+    private void Strike(int c, int p, UInt128 reason)
+    {
+        allowed[c] &= ~(1 << p);
+        strikeReason[3 * c + p] = reason;
+        trail.Add((c, p));
+    }
+
+    private void Unstrike(int mark)
+    {
+        for (var i = trail.Count - 1; i >= mark; i--) allowed[trail[i].C] |= 1 << trail[i].P;
+        trail.RemoveRange(mark, trail.Count - mark);
+    }
+
+    /// <summary>
+    /// The face with the fewest pairings left (at least two): of those the most refuted, and
+    /// then the one whose first pair could leave soonest in the looser game's last run; −1 when
+    /// every face is fixed.
+    /// </summary>
+    private int PickFace()
+    {
+        int best = -1, bestCount = 0, bestRefuted = 0, bestSecond = 0;
+        var leftAt = log.LeftAt;
+        for (var c = 0; c < board.ClassCount; c++)
+        {
+            if (!Whole(c)) continue;
+            var count = BitOperations.PopCount((uint)allowed[c]);
+            if (count < 2) continue;
+            int first = int.MaxValue, second = int.MaxValue;
+            foreach (var t in board.quads[c])
+            {
+                var at = leftAt[t];
+                if (at < first) (first, second) = (at, first);
+                else if (at < second) second = at;
+            }
+            if (best < 0 || count < bestCount || (count == bestCount && (refuted[c] > bestRefuted || (refuted[c] == bestRefuted && second < bestSecond))))
+                (best, bestCount, bestRefuted, bestSecond) = (c, count, refuted[c], second);
+        }
+        return best;
+    }
+
+    /// <summary>The pairing whose pairs left closest together in the looser game's last run: the one it comes nearest to playing.</summary>
+    private int PickPairing(int c)
+    {
+        var q = board.quads[c];
+        var leftAt = log.LeftAt;
+        var best = -1;
+        var bestGap = int.MaxValue;
+        for (var p = 0; p < 3; p++)
+        {
+            if ((allowed[c] & (1 << p)) == 0) continue;
+            var (a, b, d, e) = Pairs(q, p);
+            var gap = Math.Abs(leftAt[a] - leftAt[b]) + Math.Abs(leftAt[d] - leftAt[e]);
+            if (gap < bestGap)
+            {
+                best = p;
+                bestGap = gap;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>With every pairing fixed the looser game is the real game, and its last run a winning order.</summary>
+    private void TakeOrderFromLog()
+    {
+        moves.Clear();
+        var count = start.Count;
+        for (var s = 0; s + 1 < count; s += 2) moves.Add((log.Order![s], log.Order[s + 1]));
+    }
+}
