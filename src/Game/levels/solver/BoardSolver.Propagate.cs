@@ -74,7 +74,9 @@ public sealed partial class BoardSolver
         if (leftAt[q[firstB]] < cut) TakeEarly(q[k + l - firstB], ref now, ref gone, ref pending);
         Bind(partner, q[i], q[j]);
         Bind(partner, q[k], q[l]);
-        var clears = LooseClosure(now, gone, pending.Or(board.classMembers[c].And(now)), partner, default);
+        // Once the face is gone the rest of the unrestricted run plays on unchanged (it only ever
+        // finds fewer tiles in its way), so the run has cleared by then.
+        var clears = LooseClosure(now, gone, pending.Or(board.classMembers[c].And(now)), partner, default, board.classMembers[c]);
         foreach (var t in q) partner[t] = -1;
         return clears;
     }

@@ -55,10 +55,12 @@ public sealed partial class BoardSolver
     /// Plays the looser game from <paramref name="present"/>, with <paramref name="gone"/> the
     /// tiles it has already taken and <paramref name="pending"/> the tiles whose chance to leave
     /// may have changed since they were last looked at. With a <paramref name="log"/>, also
-    /// records how the run went.
+    /// records how the run went. With <paramref name="enough"/>, the run counts as clearing as
+    /// soon as those tiles have gone (for runs that part from one known to clear only in them).
     /// </summary>
-    private bool LooseClosure(TileBits present, TileBits gone, TileBits pending, ReadOnlySpan<int> partner, LooseRunLog log)
+    private bool LooseClosure(TileBits present, TileBits gone, TileBits pending, ReadOnlySpan<int> partner, LooseRunLog log, in TileBits enough = default)
     {
+        var watch = !enough.IsEmpty;
         var step = 0;
         var record = log.Order != null;
         while (true)
@@ -81,6 +83,7 @@ public sealed partial class BoardSolver
                 }
                 Leave(a, ref present, ref gone, ref pending);
                 Leave(p, ref present, ref gone, ref pending);
+                if (watch && !present.Intersects(enough)) return true;
             }
             else if (HasFreeMate(a, present, gone))
             {
@@ -93,6 +96,7 @@ public sealed partial class BoardSolver
                     log.Order![step++] = a;
                 }
                 Leave(a, ref present, ref gone, ref pending);
+                if (watch && !present.Intersects(enough)) return true;
             }
         }
         trap = present;
