@@ -74,9 +74,21 @@ public sealed partial class BoardSolver
         if (leftAt[q[firstB]] < cut) TakeEarly(q[k + l - firstB], ref now, ref gone, ref pending);
         Bind(partner, q[i], q[j]);
         Bind(partner, q[k], q[l]);
-        // Once the face is gone the rest of the unrestricted run plays on unchanged (it only ever
-        // finds fewer tiles in its way), so the run has cleared by then.
-        var clears = LooseClosure(now, gone, pending.Or(board.classMembers[c].And(now)), partner, default, board.classMembers[c]);
+        // Once the pairs that parted in the unrestricted run have gone, the rest of that run plays
+        // on unchanged: every tile still here leaves there later, finding no more in its way than
+        // it did, and the pairs that left together there still can. So the run has cleared then.
+        var parted = default(TileBits);
+        if (breakA != int.MaxValue)
+        {
+            parted.Set(q[i]);
+            parted.Set(q[j]);
+        }
+        if (breakB != int.MaxValue)
+        {
+            parted.Set(q[k]);
+            parted.Set(q[l]);
+        }
+        var clears = LooseClosure(now, gone, pending.Or(board.classMembers[c].And(now)), partner, default, parted);
         foreach (var t in q) partner[t] = -1;
         return clears;
     }
