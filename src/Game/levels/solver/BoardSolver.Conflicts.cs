@@ -287,23 +287,22 @@ public sealed partial class BoardSolver
         return best;
     }
 
-    /// <summary>The pairing whose pairs left closest together in the looser game's last run: the one it comes nearest to playing.</summary>
+    /// <summary>
+    /// The pairing the looser game's last run kept to longest before parting from it (the one
+    /// it comes nearest to playing), of those the one whose pairs left closest together.
+    /// </summary>
     private int PickPairing(int c)
     {
         var q = board.quads[c];
         var leftAt = log.LeftAt;
-        var best = -1;
-        var bestGap = int.MaxValue;
+        int best = -1, bestCut = 0, bestGap = 0;
         for (var p = 0; p < 3; p++)
         {
             if ((allowed[c] & (1 << p)) == 0) continue;
             var (a, b, d, e) = Pairs(q, p);
+            var cut = lastCut[3 * c + p];
             var gap = Math.Abs(leftAt[a] - leftAt[b]) + Math.Abs(leftAt[d] - leftAt[e]);
-            if (gap < bestGap)
-            {
-                best = p;
-                bestGap = gap;
-            }
+            if (best < 0 || cut > bestCut || (cut == bestCut && gap < bestGap)) (best, bestCut, bestGap) = (p, cut, gap);
         }
         return best;
     }

@@ -62,6 +62,7 @@ public sealed partial class BoardSolver
         var breakA = (freeMates[q[firstA]] >> (i + j - firstA) & 1) == 0 ? leftAt[q[firstA]] : int.MaxValue;
         var breakB = (freeMates[q[firstB]] >> (k + l - firstB) & 1) == 0 ? leftAt[q[firstB]] : int.MaxValue;
         var cut = Math.Min(breakA, breakB);
+        lastCut[3 * c + p] = cut;
         if (cut == int.MaxValue) return true;
 
         // The state the unrestricted run was in just before the cut; what it had still to look at.

@@ -31,6 +31,9 @@ public sealed partial class BoardSolver
     private readonly List<(int A, int B)> moves = [];
     private int[] remaining = [];
     private int[] allowed = [];
+
+    /// <summary>Per face and pairing (face × 3 + pairing): the step of the looser game's last run at which that pairing first parted from it.</summary>
+    private int[] lastCut = [];
     private long nodes;
     private readonly List<(int C, int Mask)> strikes = [];
     private long nodeLimit = long.MaxValue;
@@ -89,6 +92,7 @@ public sealed partial class BoardSolver
         {
             remaining = new int[board.ClassCount];
             allowed = new int[board.ClassCount];
+            lastCut = new int[3 * board.ClassCount];
         }
         for (var c = 0; c < board.ClassCount; c++)
         {
