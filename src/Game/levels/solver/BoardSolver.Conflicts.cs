@@ -262,27 +262,22 @@ public sealed partial class BoardSolver
 
     /// <summary>
     /// The face with the fewest pairings left (at least two): of those the most refuted, and
-    /// then the one whose first pair could leave soonest in the looser game's last run; −1 when
-    /// every face is fixed.
+    /// then the one with a pairing that parts soonest from the looser game's last run, where a
+    /// wrong choice shows first; −1 when every face is fixed.
     /// </summary>
     private int PickFace()
     {
-        int best = -1, bestCount = 0, bestRefuted = 0, bestSecond = 0;
-        var leftAt = log.LeftAt;
+        int best = -1, bestCount = 0, bestRefuted = 0, bestCut = 0;
         for (var c = 0; c < board.ClassCount; c++)
         {
             if (!Whole(c)) continue;
             var count = BitOperations.PopCount((uint)allowed[c]);
             if (count < 2) continue;
-            int first = int.MaxValue, second = int.MaxValue;
-            foreach (var t in board.quads[c])
-            {
-                var at = leftAt[t];
-                if (at < first) (first, second) = (at, first);
-                else if (at < second) second = at;
-            }
-            if (best < 0 || count < bestCount || (count == bestCount && (refuted[c] > bestRefuted || (refuted[c] == bestRefuted && second < bestSecond))))
-                (best, bestCount, bestRefuted, bestSecond) = (c, count, refuted[c], second);
+            var cut = int.MaxValue;
+            for (var p = 0; p < 3; p++)
+                if ((allowed[c] & (1 << p)) != 0) cut = Math.Min(cut, lastCut[3 * c + p]);
+            if (best < 0 || count < bestCount || (count == bestCount && (refuted[c] > bestRefuted || (refuted[c] == bestRefuted && cut < bestCut))))
+                (best, bestCount, bestRefuted, bestCut) = (c, count, refuted[c], cut);
         }
         return best;
     }
