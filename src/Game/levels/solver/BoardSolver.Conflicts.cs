@@ -160,40 +160,45 @@ public sealed partial class BoardSolver
     {
         Span<int> partner = stackalloc int[board.Count];
         if (log.Order == null || log.LeftAt.Length < board.Count) log = new LooseRunLog(TileBits.CAPACITY);
-        if (!RecordRun(partner, out conflict)) return false;
-        var n = board.ClassCount;
-        var c = 0;
-        for (var clean = 0; clean < n; c = (c + 1) % n)
+        Span<int> faces = stackalloc int[3 * board.ClassCount];
+        Span<int> pairings = stackalloc int[3 * board.ClassCount];
+        while (true)
         {
-            var mask = allowed[c];
-            if (!Whole(c) || BitOperations.PopCount((uint)mask) < 2)
+            if (!RecordRun(partner, out conflict)) return false;
+            // A pairing the recorded run already keeps to clears with it; the rest are played out.
+            var count = 0;
+            for (var c = 0; c < board.ClassCount; c++)
             {
-                clean++;
-                continue;
+                if (!Whole(c) || BitOperations.PopCount((uint)allowed[c]) < 2) continue;
+                for (var p = 0; p < 3; p++)
+                {
+                    if ((allowed[c] & (1 << p)) == 0) continue;
+                    var (_, _, breakA, breakB) = Parting(c, p, log);
+                    if (Math.Min(breakA, breakB) == int.MaxValue) continue;
+                    faces[count] = c;
+                    pairings[count++] = p;
+                }
             }
             var struck = false;
-            for (var p = 0; p < 3; p++)
+            for (var from = 0; from < count; from += 64)
             {
-                if ((mask & (1 << p)) == 0 || ClearsWithPairing(c, p, start, partner, log)) continue;
-                Strike(c, p, Explain(c));
-                refuted[c]++;
-                struck = true;
+                var size = Math.Min(64, count - from);
+                var stuck = PlayBatch(faces.Slice(from, size), pairings.Slice(from, size), partner);
+                for (; stuck != 0; stuck &= stuck - 1)
+                {
+                    var k = BitOperations.TrailingZeroCount(stuck);
+                    var c = faces[from + k];
+                    trap = BatchLeft(k);
+                    Strike(c, pairings[from + k], Explain(c));
+                    refuted[c]++;
+                    struck = true;
+                    if (allowed[c] != 0) continue;
+                    conflict = FaceReason(c);
+                    return false;
+                }
             }
-            if (allowed[c] == 0)
-            {
-                conflict = FaceReason(c);
-                return false;
-            }
-            if (!struck)
-            {
-                clean++;
-                continue;
-            }
-            // The run recorded no longer fits the pairings left.
-            if (!RecordRun(partner, out conflict)) return false;
-            clean = 1;
+            if (!struck) return true;
         }
-        return true;
     }
 
     private bool RecordRun(Span<int> partner, out UInt128 conflict)

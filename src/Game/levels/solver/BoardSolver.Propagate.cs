@@ -54,15 +54,10 @@ public sealed partial class BoardSolver
     private bool ClearsWithPairing(int c, int p, in TileBits present, Span<int> partner, LooseRunLog log)
     {
         var leftAt = log.LeftAt;
-        var freeMates = log.FreeMates;
         var q = board.quads[c];
         var (i, j, k, l) = p switch { 0 => (0, 1, 2, 3), 1 => (0, 2, 1, 3), _ => (0, 3, 1, 2) };
-        var firstA = leftAt[q[i]] < leftAt[q[j]] ? i : j;
-        var firstB = leftAt[q[k]] < leftAt[q[l]] ? k : l;
-        var breakA = (freeMates[q[firstA]] >> (i + j - firstA) & 1) == 0 ? leftAt[q[firstA]] : int.MaxValue;
-        var breakB = (freeMates[q[firstB]] >> (k + l - firstB) & 1) == 0 ? leftAt[q[firstB]] : int.MaxValue;
+        var (firstA, firstB, breakA, breakB) = Parting(c, p, log);
         var cut = Math.Min(breakA, breakB);
-        lastCut[3 * c + p] = cut;
         if (cut == int.MaxValue) return true;
 
         // The state the unrestricted run was in just before the cut; what it had still to look at.
@@ -92,6 +87,26 @@ public sealed partial class BoardSolver
         var clears = LooseClosure(now, gone, pending.Or(board.classMembers[c].And(now)), partner, default, parted);
         foreach (var t in q) partner[t] = -1;
         return clears;
+    }
+
+    /// <summary>
+    /// Where the recorded run parts from pairing <paramref name="p"/> of face <paramref name="c"/>:
+    /// for each of its two pairs, the place of the tile that left first, and the step at which
+    /// it left while its partner was not free (int.MaxValue when it was). The earlier such step
+    /// is kept in <see cref="lastCut"/>.
+    /// </summary>
+    private (int FirstA, int FirstB, int BreakA, int BreakB) Parting(int c, int p, in LooseRunLog log)
+    {
+        var leftAt = log.LeftAt;
+        var freeMates = log.FreeMates;
+        var q = board.quads[c];
+        var (i, j, k, l) = p switch { 0 => (0, 1, 2, 3), 1 => (0, 2, 1, 3), _ => (0, 3, 1, 2) };
+        var firstA = leftAt[q[i]] < leftAt[q[j]] ? i : j;
+        var firstB = leftAt[q[k]] < leftAt[q[l]] ? k : l;
+        var breakA = (freeMates[q[firstA]] >> (i + j - firstA) & 1) == 0 ? leftAt[q[firstA]] : int.MaxValue;
+        var breakB = (freeMates[q[firstB]] >> (k + l - firstB) & 1) == 0 ? leftAt[q[firstB]] : int.MaxValue;
+        lastCut[3 * c + p] = Math.Min(breakA, breakB);
+        return (firstA, firstB, breakA, breakB);
     }
 
     private void TakeEarly(int t, ref TileBits now, ref TileBits gone, ref TileBits pending)

@@ -17,6 +17,10 @@ public sealed class SolverBoard
     public int ClassCount { get; }
 
     private readonly SolverTile[] tiles;
+
+    /// <summary>The tiles on each tile, then those on its left, then those on its right, tile after tile from <see cref="nearStart"/>.</summary>
+    internal readonly short[] near;
+    internal readonly int[] nearStart, nearAbove, nearLeft;
     internal readonly TileBits[] above;
     internal readonly TileBits[] left;
     internal readonly TileBits[] right;
@@ -98,6 +102,25 @@ public sealed class SolverBoard
                 else if (tb.Layer == ta.Layer && dx == 2) right[a].Set(b);
             }
         }
+
+        // Packed per tile: the tiles on it, then those on its left, then those on its right.
+        nearStart = new int[Count + 1];
+        nearAbove = new int[Count];
+        nearLeft = new int[Count];
+        var packed = new List<short>();
+        Span<int> ids = stackalloc int[TileBits.CAPACITY];
+        for (var a = 0; a < Count; a++)
+        {
+            nearStart[a] = packed.Count;
+            nearAbove[a] = above[a].CopyTo(ids);
+            for (var k = 0; k < nearAbove[a]; k++) packed.Add((short)ids[k]);
+            nearLeft[a] = left[a].CopyTo(ids);
+            for (var k = 0; k < nearLeft[a]; k++) packed.Add((short)ids[k]);
+            var n = right[a].CopyTo(ids);
+            for (var k = 0; k < n; k++) packed.Add((short)ids[k]);
+        }
+        nearStart[Count] = packed.Count;
+        near = [.. packed];
 
         influence = new TileBits[Count];
         for (var a = 0; a < Count; a++)
