@@ -2,10 +2,10 @@ namespace Level.Solver;
 
 /// <summary>
 /// Decides exactly whether a board with all faces known can be cleared, and finds a winning
-/// order. Boards whose faces all come in pairs or quadruples (every dealt board) are settled by
-/// choosing a pairing per face (the usual deal), with jumps back over choices a dead end does not rest on; any
-/// other board by a depth-first search over moves that leans on one fact: taking tiles away only ever
-/// frees others, so when a free pair (a, b) fails, no winning line from that state pairs a with
+/// order. Boards whose faces all come in pairs or quadruples (the usual deal) are settled by
+/// choosing a pairing per face, jumping back over choices a dead end does not rest on. Any
+/// other board goes to a depth-first search over moves that leans on one fact: taking tiles
+/// away only ever frees others, so when a free pair (a, b) fails, no winning line from that state pairs a with
 /// b at all (it could have taken them first). Each failed move therefore strikes one of the
 /// three ways of pairing off its face, and a face left with one way has its pairs taken as soon
 /// as they come free. Before every choice the search plays every pair that can no longer be a
