@@ -5,8 +5,8 @@ namespace Level.Solver;
 /// order. Boards whose faces all come in pairs or quadruples (the usual deal) are settled by
 /// choosing a pairing per face, jumping back over choices a dead end does not rest on. Any
 /// other board goes to a depth-first search over moves that leans on one fact: taking tiles
-/// away only ever frees others, so when a free pair (a, b) fails, no winning line from that state pairs a with
-/// b at all (it could have taken them first). Each failed move therefore strikes one of the
+/// away only ever frees others, so when a free pair (a, b) fails, no winning line from that
+/// state pairs a with b at all (it could have taken them first). Each failed move therefore strikes one of the
 /// three ways of pairing off its face, and a face left with one way has its pairs taken as soon
 /// as they come free. Before every choice the search plays every pair that can no longer be a
 /// wrong choice, strikes every pairing that even a looser game cannot clear with, and remembers
@@ -54,6 +54,9 @@ public sealed partial class BoardSolver
         this.probedStates = probedStates;
     }
 
+    /// <summary>False to send every board to the search over moves (for checking one search against the other).</summary>
+    internal bool ByPairings { get; init; } = true;
+
     /// <summary>Solves a board given as a tile list.</summary>
     public static SolveResult SolveTiles(IReadOnlyList<SolverTile> tiles) => new BoardSolver().Solve(new SolverBoard(tiles));
 
@@ -100,7 +103,7 @@ public sealed partial class BoardSolver
             allowed[c] = board.workingPairings[c];
             if ((remaining[c] & 1) != 0 || !CanStillPair(c, present)) return new SolveResult(false, [], 0);
         }
-        if (DecidedByPairings())
+        if (ByPairings && DecidedByPairings())
         {
             var decided = SolveByPairings(present);
             return new SolveResult(decided, decided ? [.. moves] : [], nodes);
