@@ -212,7 +212,7 @@ public sealed partial class BoardSolver
     /// <summary>
     /// The decisions behind the looser game's dead end <see cref="trap"/>: a tile stays there
     /// for good when it is shut in, or when every tile it may pair with is still there and shut
-    /// in. Only faces whose struck pairings would have let a free tile pair with a tile gone or
+    /// in. Only the strikes of pairings that would have let a free tile pair with a tile gone or
     /// free are to blame; <paramref name="assumed"/> is a face whose pairing was fixed by
     /// assumption and is not.
     /// </summary>
@@ -231,10 +231,9 @@ public sealed partial class BoardSolver
             foreach (var u in board.quads[c])
             {
                 if (u == t || (left.Has(u) && !free.Has(u))) continue;
-                var bit = 1 << PairingOf(c, t, u);
-                if ((initial[c] & bit) == 0 || (allowed[c] & bit) != 0) continue;
-                reason |= FaceReason(c);
-                break;
+                var pairing = PairingOf(c, t, u);
+                if ((initial[c] & ~allowed[c] & (1 << pairing)) == 0) continue;
+                reason |= strikeReason[3 * c + pairing];
             }
         }
         return reason;
