@@ -31,8 +31,8 @@ public class SolverTests
     }
 
     /// <summary>
-    /// Small random boards against a plain exhaustive search: the fast search's shortcuts
-    /// (safe pairs, struck pairings, the looser game, and with no quick first try every pairing
+    /// Small random boards against a plain exhaustive search: the search over moves and its
+    /// shortcuts (safe pairs, struck pairings, the looser game, and with no quick first try every pairing
     /// probed before the search, and searches started over with moves in another order) must
     /// never change an answer.
     /// </summary>
@@ -40,18 +40,27 @@ public class SolverTests
     [InlineData(300, 2000)]
     [InlineData(0, 2000)]
     [InlineData(0, 1)]
-    public void AgreesWithExhaustiveSearchOnSmallBoards(long quickStates, long probedStates)
+    public void AgreesWithExhaustiveSearchOnSmallBoards(long quickStates, long probedStates) =>
+        AssertAgreesWithExhaustiveSearch(new BoardSolver(quickStates, probedStates) { ByPairings = false }, new Random(4), 600, random => SmallBoard(random), 40);
+
+    /// <summary>
+    /// Boards where every face comes as one pair or one quadruple, settled by choosing a pairing
+    /// per face: the jumps back over decisions a dead end does not rest on must never lose a win.
+    /// </summary>
+    [Fact]
+    public void PairingSearchAgreesWithExhaustiveSearch() =>
+        AssertAgreesWithExhaustiveSearch(new BoardSolver(), new Random(11), 1500, random => SmallBoard(random, pairsPerFace: 2, maxRows: 4, maxRow: 6), 100);
+
+    private static void AssertAgreesWithExhaustiveSearch(BoardSolver solver, Random random, int deals, Func<Random, List<SolverTile>> deal, int fewestOfEach)
     {
-        var random = new Random(4);
-        var solver = new BoardSolver(quickStates, probedStates);
         int won = 0, lost = 0;
-        for (var deal = 0; deal < 600; deal++)
+        for (var i = 0; i < deals; i++)
         {
-            var tiles = SmallBoard(random);
+            var tiles = deal(random);
             var board = new SolverBoard(tiles);
             var result = solver.Solve(board);
             var expected = Exhaustive(board, board.AllTiles, []);
-            Assert.True(expected == result.Winnable, $"deal {deal}: {string.Join(" ", tiles)}");
+            Assert.True(expected == result.Winnable, $"deal {i}: {string.Join(" ", tiles)}");
             if (result.Winnable)
             {
                 AssertWinningOrder(tiles, result.Order);
@@ -60,34 +69,7 @@ public class SolverTests
             else lost++;
         }
         // Both answers must be common, or the comparison proves little.
-        Assert.True(won > 40 && lost > 40, $"won {won}, lost {lost}");
-    }
-
-    /// <summary>
-    /// Boards where every face comes as one pair or one quadruple, settled by choosing a pairing
-    /// per face: the jumps back over decisions a dead end does not rest on must never lose a win.
-    /// </summary>
-    [Fact]
-    public void PairingSearchAgreesWithExhaustiveSearch()
-    {
-        var random = new Random(11);
-        var solver = new BoardSolver();
-        int won = 0, lost = 0;
-        for (var deal = 0; deal < 1500; deal++)
-        {
-            var tiles = SmallBoard(random, pairsPerFace: 2, maxRows: 4, maxRow: 6);
-            var board = new SolverBoard(tiles);
-            var result = solver.Solve(board);
-            var expected = Exhaustive(board, board.AllTiles, []);
-            Assert.True(expected == result.Winnable, $"deal {deal}: {string.Join(" ", tiles)}");
-            if (result.Winnable)
-            {
-                AssertWinningOrder(tiles, result.Order);
-                won++;
-            }
-            else lost++;
-        }
-        Assert.True(won > 100 && lost > 100, $"won {won}, lost {lost}");
+        Assert.True(won > fewestOfEach && lost > fewestOfEach, $"won {won}, lost {lost}");
     }
 
     [Fact]
