@@ -2,6 +2,7 @@ using System.Numerics;
 using Mahjong;
 using Managers;
 using Raylib_cs;
+using Tessel.Tests.Shared;
 using Tessel.Engine.Assets;
 using Tessel.Engine.Raylib.Hosting;
 using Tessel.Engine.Raylib.Rendering;
@@ -68,16 +69,7 @@ internal sealed class GameWindowHost : IDisposable
     /// <summary>Window pixel at the centre of a tile's picture.</summary>
     public Vector2 PixelOf(MahjongStoneView tile) => Host.Runtime.Canvas.ScreenCenterOf(tile.mahjong.Bg.Node);
 
-    public (MahjongStoneView a, MahjongStoneView b)? FreePair()
-    {
-        var free = Tiles.Where(t => t.Active && !t.isRemoved).ToList();
-        foreach (var a in free)
-        {
-            var b = free.FirstOrDefault(o => !ReferenceEquals(o, a) && o.GetRealSuit() == a.GetRealSuit());
-            if (b != null) return (a, b);
-        }
-        return null;
-    }
+    public (MahjongStoneView a, MahjongStoneView b)? FreePair() => FreeViewPair.Find(Tiles);
 
     /// <summary>A tap fed to the engine's input as the window would (press held one frame).</summary>
     public void Tap(MahjongStoneView tile)

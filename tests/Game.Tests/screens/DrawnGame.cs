@@ -3,6 +3,7 @@ using Data;
 using Mahjong;
 using Mahjong.UI;
 using Managers;
+using Tessel.Tests.Shared;
 using Tessel.Engine.Hosting;
 using UI;
 
@@ -55,16 +56,7 @@ internal sealed class DrawnGame : IDisposable
     }
 
     /// <summary>Two free tiles of one matching value, if the board has any.</summary>
-    public (MahjongStoneView a, MahjongStoneView b)? FreePair()
-    {
-        var free = Tiles.Where(t => t.Active && !t.isRemoved).ToList();
-        foreach (var a in free)
-        {
-            var b = free.FirstOrDefault(o => !ReferenceEquals(o, a) && o.GetRealSuit() == a.GetRealSuit());
-            if (b != null) return (a, b);
-        }
-        return null;
-    }
+    public (MahjongStoneView a, MahjongStoneView b)? FreePair() => FreeViewPair.Find(Tiles);
 
     /// <summary>Matches one free pair by two taps.</summary>
     public void MatchOnePair()
