@@ -19,7 +19,16 @@ public class SolverTests
         // The only tile on top matches a tile it covers: the other pair must come first, and cannot.
         { "a pair that waits for itself", [T(0, 1), T(2, 2), T(4, 1), T(2, 1, layer: 1), T(0, 2, layer: 1), T(6, 1)], false },
         { "a side neighbour two rows away does not flank", [T(0, 7, y: 0), T(2, 8, y: 2), T(4, 7, y: 0), T(2, 8, y: 4)], true },
+        // Seven tiles on the lowest one: more than the solver keeps in fixed places per tile.
+        { "a tower of eight, each tile matched by a loose one", [.. Tower(1, 2, 1, 2, 3, 4, 3, 4), .. Loose(4, 3, 4, 3, 2, 1, 2, 1)], true },
+        { "a tower of eight that has to pair with itself", Tower(1, 1, 2, 2, 1, 1, 2, 2), false },
     };
+
+    /// <summary>Tiles stacked on one place, lowest first.</summary>
+    private static SolverTile[] Tower(params int[] faces) => [.. faces.Select((f, layer) => T(0, f, layer))];
+
+    /// <summary>Tiles on their own, far from each other and from the tower.</summary>
+    private static SolverTile[] Loose(params int[] faces) => [.. faces.Select((f, k) => T(4, f, y: 4 * k))];
 
     [Theory]
     [MemberData(nameof(HandBoards))]
@@ -50,6 +59,11 @@ public class SolverTests
     [Fact]
     public void PairingSearchAgreesWithExhaustiveSearch() =>
         AssertAgreesWithExhaustiveSearch(new BoardSolver(), new Random(11), 1500, random => SmallBoard(random, pairsPerFace: 2, maxRows: 4, maxRow: 6), 100);
+
+    /// <summary>Boards with a stack of up to eight tiles on one place, more than the solver keeps in fixed places per tile.</summary>
+    [Fact]
+    public void TallStacksAgreeWithExhaustiveSearch() =>
+        AssertAgreesWithExhaustiveSearch(new BoardSolver(), new Random(5), 300, random => SmallBoard(random, pairsPerFace: 2, maxRows: 4, maxRow: 6, tower: 7), 20);
 
     private static void AssertAgreesWithExhaustiveSearch(BoardSolver solver, Random random, int deals, Func<Random, List<SolverTile>> deal, int fewestOfEach)
     {
@@ -93,7 +107,7 @@ public class SolverTests
     }
 
     /// <summary>A few rows of 2–5 tiles (or as many as asked) on layer 0, some covered by a second and third layer, faces in pairs of 3–5 kinds (more when each face may come in only so many pairs).</summary>
-    private static List<SolverTile> SmallBoard(Random random, int pairsPerFace = int.MaxValue, int maxRows = 3, int maxRow = 5)
+    private static List<SolverTile> SmallBoard(Random random, int pairsPerFace = int.MaxValue, int maxRows = 3, int maxRow = 5, int tower = 0)
     {
         var places = new List<(int X, int Y, int L)>();
         var rows = random.Next(1, maxRows + 1);
@@ -108,6 +122,9 @@ public class SolverTests
         foreach (var p in places.Where(p => p.L == 1).ToList())
             if (random.Next(2) == 0 && places.Contains((p.X + 2, p.Y, 1)))
                 places.Add((p.X + 1, p.Y, 2));
+        // A stack of tiles on one place with nothing on it yet.
+        if (tower > 0 && places.FirstOrDefault(p => !places.Any(q => q.L > 0 && q.Y == p.Y && Math.Abs(q.X - p.X) < 2)) is var (tx, ty, _))
+            for (var layer = 1; layer <= tower; layer++) places.Add((tx, ty, layer));
         if (places.Count % 2 != 0) places.RemoveAt(places.Count - 1);
         var faces = new List<int>();
         var kinds = random.Next(3, 6);

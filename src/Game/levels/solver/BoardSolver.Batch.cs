@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Level.Solver;
 
@@ -10,34 +12,64 @@ public sealed partial class BoardSolver
     /// <summary>Per face and pairing (face × 3 + pairing): the tests of the batch that fix that pairing.</summary>
     private ulong[] batchFixing = [];
 
+    /// <summary>Per test of the batch, four tiles: those of the pairs that parted (the board's size for none).</summary>
+    private int[] batchParted = [];
+
     /// <summary>
     /// Plays the looser game for up to 64 tests at once, one bit of every word per test: test
-    /// <c>k</c> fixes face <c>faces[k]</c> to pairing <c>pairings[k]</c>. Tiles are looked at in
-    /// the order the unrestricted run took them, again and again until nothing changes; since a
-    /// tile that may leave keeps that chance while it stays, any order ends in the same place.
-    /// Returns the bits of the tests whose game gets stuck; their dead ends stay in
-    /// <see cref="batchPresent"/>.
+    /// <c>k</c> fixes face <c>faces[k]</c> to pairing <c>pairings[k]</c>, and goes on from step
+    /// <c>cuts[k]</c> of the recorded unrestricted run (ascending), where it first parts from
+    /// it. Tiles are looked at in the order that run took them, again and again until nothing
+    /// changes; since a tile that may leave keeps that chance while it stays, any order ends in
+    /// the same place. A test is done as soon as the pairs that parted have gone. Returns the
+    /// bits of the tests whose game gets stuck; their dead ends stay in <see cref="batchPresent"/>.
     /// </summary>
-    private ulong PlayBatch(ReadOnlySpan<int> faces, ReadOnlySpan<int> pairings, ReadOnlySpan<int> partner)
+    private ulong PlayBatch(ReadOnlySpan<int> faces, ReadOnlySpan<int> pairings, ReadOnlySpan<int> cuts, ReadOnlySpan<int> partner)
     {
         var count = faces.Length;
         var all = count == 64 ? ulong.MaxValue : (1UL << count) - 1;
         var n = board.Count;
-        if (batchPresent.Length < n) batchPresent = new ulong[n];
+        if (batchPresent.Length < n + 1) batchPresent = new ulong[n + 1];
         if (batchFixing.Length < 3 * board.ClassCount) batchFixing = new ulong[3 * board.ClassCount];
+        if (batchParted.Length < 4 * 64) batchParted = new int[4 * 64];
         var present = batchPresent;
-        for (var t = 0; t < n; t++) present[t] = start.Has(t) ? all : 0;
-        for (var k = 0; k < count; k++) batchFixing[3 * faces[k] + pairings[k]] |= 1UL << k;
-
         var order = log.Order!;
+        var leftAt = log.LeftAt;
         var tiles = start.Count;
+        for (var t = 0; t <= n; t++) present[t] = 0;
+        // Up to the step where it first parts from the recorded run, that run is also test k's
+        // run: the tests are sorted by that step, so each tile starts on the board in a prefix of them.
+        for (int s = 0, k = 0; s < tiles; s++)
+        {
+            while (k < count && cuts[k] <= s) k++;
+            present[order[s]] = k == 64 ? ulong.MaxValue : (1UL << k) - 1;
+        }
+        for (var k = 0; k < count; k++)
+        {
+            var c = faces[k];
+            batchFixing[3 * c + pairings[k]] |= 1UL << k;
+            var q = board.quads[c];
+            var (i, j, d, e) = pairings[k] switch { 0 => (0, 1, 2, 3), 1 => (0, 2, 1, 3), _ => (0, 3, 1, 2) };
+            var (firstA, firstB, breakA, breakB) = Parting(c, pairings[k], log);
+            var cut = cuts[k];
+            // A partner whose pair-mate has already gone left with it.
+            if (leftAt[q[firstA]] < cut) present[q[i + j - firstA]] &= ~(1UL << k);
+            if (leftAt[q[firstB]] < cut) present[q[d + e - firstB]] &= ~(1UL << k);
+            // Once the pairs that parted have gone, the rest of the recorded run holds: the test clears.
+            batchParted[4 * k] = breakA != int.MaxValue ? q[i] : n;
+            batchParted[4 * k + 1] = breakA != int.MaxValue ? q[j] : n;
+            batchParted[4 * k + 2] = breakB != int.MaxValue ? q[d] : n;
+            batchParted[4 * k + 3] = breakB != int.MaxValue ? q[e] : n;
+        }
+        var active = all;
+
         for (var changed = true; changed;)
         {
             changed = false;
             for (var s = 0; s < tiles; s++)
             {
                 var t = order[s];
-                var here = present[t];
+                var here = present[t] & active;
                 if (here == 0) continue;
                 var free = here & FreeIn(t, present);
                 if (free == 0) continue;
@@ -49,15 +81,18 @@ public sealed partial class BoardSolver
                 {
                     var q = board.quads[f];
                     var fixing = batchFixing[3 * f] | batchFixing[3 * f + 1] | batchFixing[3 * f + 2];
-                    var mates = 0UL;
-                    foreach (var u in q)
-                        if (u != t && (allowed[f] & (1 << PairingOf(f, t, u))) != 0) mates |= ~present[u] | FreeIn(u, present);
-                    leave = free & ~fixing & mates;
+                    var i = board.quadIndex[t];
+                    var ways = allowed[f];
+                    ulong m0 = 0, m1 = 0, m2 = 0;
+                    if ((ways & 1) != 0) m0 = ~present[q[i ^ 1]] | FreeIn(q[i ^ 1], present);
+                    if ((ways & 2) != 0) m1 = ~present[q[i ^ 2]] | FreeIn(q[i ^ 2], present);
+                    if ((ways & 4) != 0) m2 = ~present[q[3 - i]] | FreeIn(q[3 - i], present);
+                    leave = free & ~fixing & (m0 | m1 | m2);
                     for (var p = 0; p < 3; p++)
                     {
                         var bits = batchFixing[3 * f + p] & free;
                         if (bits == 0) continue;
-                        var mate = Mate(q, board.quadIndex[t], p);
+                        var mate = Mate(q, i, p);
                         var both = bits & present[mate] & FreeIn(mate, present);
                         present[mate] &= ~both;
                         leave |= both;
@@ -68,11 +103,19 @@ public sealed partial class BoardSolver
                 if (m >= 0) present[m] &= ~leave;
                 changed = true;
             }
+            for (var live = active; live != 0; live &= live - 1)
+            {
+                var k = BitOperations.TrailingZeroCount(live);
+                var bit = 1UL << k;
+                var parted = batchParted.AsSpan(4 * k, 4);
+                if (((present[parted[0]] | present[parted[1]] | present[parted[2]] | present[parted[3]]) & bit) == 0) active &= ~bit;
+            }
+            if (active == 0) break;
         }
         for (var k = 0; k < count; k++) batchFixing[3 * faces[k] + pairings[k]] = 0;
         var stuck = 0UL;
         for (var s = 0; s < tiles; s++) stuck |= present[order[s]];
-        return stuck;
+        return stuck & active;
     }
 
     /// <summary>The tiles left in test <paramref name="k"/>'s game after <see cref="PlayBatch"/>.</summary>
@@ -86,6 +129,23 @@ public sealed partial class BoardSolver
 
     /// <summary>Per test bit, whether tile <paramref name="t"/> is free: nothing on it, and one long side open.</summary>
     private ulong FreeIn(int t, ulong[] present)
+    {
+        var slots = board.slots;
+        if (slots.Length != 0)
+        {
+            // Every slot holds a tile or the board's size, and the batch words run one past the board.
+            ref var s = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(slots), SolverBoard.SLOTS * t);
+            ref var p = ref MemoryMarshal.GetArrayDataReference(present);
+            var on = Unsafe.Add(ref p, s) | Unsafe.Add(ref p, Unsafe.Add(ref s, 1)) | Unsafe.Add(ref p, Unsafe.Add(ref s, 2))
+                | Unsafe.Add(ref p, Unsafe.Add(ref s, 3)) | Unsafe.Add(ref p, Unsafe.Add(ref s, 4)) | Unsafe.Add(ref p, Unsafe.Add(ref s, 5));
+            var shutLeft = Unsafe.Add(ref p, Unsafe.Add(ref s, 6)) | Unsafe.Add(ref p, Unsafe.Add(ref s, 7));
+            var shutRight = Unsafe.Add(ref p, Unsafe.Add(ref s, 8)) | Unsafe.Add(ref p, Unsafe.Add(ref s, 9));
+            return ~on & ~(shutLeft & shutRight);
+        }
+        return FreeInList(t, present);
+    }
+
+    private ulong FreeInList(int t, ulong[] present)
     {
         var near = board.near;
         var k = board.nearStart[t];

@@ -162,6 +162,7 @@ public sealed partial class BoardSolver
         if (log.Order == null || log.LeftAt.Length < board.Count) log = new LooseRunLog(TileBits.CAPACITY);
         Span<int> faces = stackalloc int[3 * board.ClassCount];
         Span<int> pairings = stackalloc int[3 * board.ClassCount];
+        Span<int> cuts = stackalloc int[3 * board.ClassCount];
         while (true)
         {
             if (!RecordRun(partner, out conflict)) return false;
@@ -174,16 +175,26 @@ public sealed partial class BoardSolver
                 {
                     if ((allowed[c] & (1 << p)) == 0) continue;
                     var (_, _, breakA, breakB) = Parting(c, p, log);
-                    if (Math.Min(breakA, breakB) == int.MaxValue) continue;
-                    faces[count] = c;
-                    pairings[count++] = p;
+                    var cut = Math.Min(breakA, breakB);
+                    if (cut == int.MaxValue) continue;
+                    // Sorted by where they part from the recorded run, so that a batch can start each late.
+                    var at = count++;
+                    for (; at > 0 && cuts[at - 1] > cut; at--)
+                    {
+                        faces[at] = faces[at - 1];
+                        pairings[at] = pairings[at - 1];
+                        cuts[at] = cuts[at - 1];
+                    }
+                    faces[at] = c;
+                    pairings[at] = p;
+                    cuts[at] = cut;
                 }
             }
             var struck = false;
             for (var from = 0; from < count; from += 64)
             {
                 var size = Math.Min(64, count - from);
-                var stuck = PlayBatch(faces.Slice(from, size), pairings.Slice(from, size), partner);
+                var stuck = PlayBatch(faces.Slice(from, size), pairings.Slice(from, size), cuts.Slice(from, size), partner);
                 for (; stuck != 0; stuck &= stuck - 1)
                 {
                     var k = BitOperations.TrailingZeroCount(stuck);
@@ -204,7 +215,9 @@ public sealed partial class BoardSolver
     private bool RecordRun(Span<int> partner, out UInt128 conflict)
     {
         BindPartners(start, partner);
+        logSteps = false;
         var clears = LooseClosure(start, default, start, partner, log);
+        logSteps = true;
         conflict = clears ? 0 : Explain(-1);
         return clears;
     }

@@ -21,6 +21,16 @@ public sealed class SolverBoard
     /// <summary>The tiles on each tile, then those on its left, then those on its right, tile after tile from <see cref="nearStart"/>.</summary>
     internal readonly short[] near;
     internal readonly int[] nearStart, nearAbove, nearLeft;
+
+    /// <summary>
+    /// The same per tile in fixed places, <see cref="SLOTS"/> a tile: up to six on it, two on the
+    /// left, two on the right, the board's size standing for none. Empty when some tile has more.
+    /// </summary>
+    internal readonly short[] slots = [];
+
+    /// <summary>Places per tile in <see cref="slots"/>.</summary>
+    internal const int SLOTS = 10;
+
     internal readonly TileBits[] above;
     internal readonly TileBits[] left;
     internal readonly TileBits[] right;
@@ -121,6 +131,21 @@ public sealed class SolverBoard
         }
         nearStart[Count] = packed.Count;
         near = [.. packed];
+        var fits = true;
+        for (var a = 0; a < Count && fits; a++)
+            fits = nearAbove[a] <= 6 && nearLeft[a] <= 2 && nearStart[a + 1] - nearStart[a] - nearAbove[a] - nearLeft[a] <= 2;
+        if (fits)
+        {
+            slots = new short[SLOTS * Count];
+            Array.Fill(slots, (short)Count);
+            for (var a = 0; a < Count; a++)
+            {
+                var k = nearStart[a];
+                for (var i = 0; i < nearAbove[a]; i++) slots[SLOTS * a + i] = near[k++];
+                for (var i = 0; i < nearLeft[a]; i++) slots[SLOTS * a + 6 + i] = near[k++];
+                for (var i = 0; k < nearStart[a + 1]; i++) slots[SLOTS * a + 8 + i] = near[k++];
+            }
+        }
 
         influence = new TileBits[Count];
         for (var a = 0; a < Count; a++)
