@@ -47,15 +47,6 @@ public sealed class SolverBoard
     /// <summary>Per tile, its place (0–3) in its face's quadruple.</summary>
     internal readonly int[] quadIndex;
 
-    /// <summary>Per tile: how many tiles lie on it, flank it on the left and on the right, on the full board.</summary>
-    internal readonly int[] coverCount, leftCount, rightCount;
-
-    /// <summary>
-    /// Per tile b, the tiles whose freedom b takes part in, each with the side it stands on:
-    /// entry t × 4 + kind, kind 0 when b lies on t, 1 when b flanks t on the left, 2 on the right.
-    /// </summary>
-    internal readonly int[][] watchers;
-
     /// <summary>Builds the board; throws <see cref="ArgumentException"/> for too many tiles or two tiles on one place.</summary>
     public SolverBoard(IReadOnlyList<SolverTile> board)
     {
@@ -98,18 +89,39 @@ public sealed class SolverBoard
         foreach (var q in quads)
             for (var i = 0; i < q.Length; i++) quadIndex[q[i]] = i;
 
+        // Each tile looks only at the places that can touch it: the nine under-or-over spots on
+        // every higher layer, and the three spots two steps to either side on its own. A grid
+        // with a margin of two around the board finds what stands on a place.
+        int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue, maxLayer = 0;
+        foreach (var t in tiles)
+        {
+            (minX, maxX) = (Math.Min(minX, t.X), Math.Max(maxX, t.X));
+            (minY, maxY) = (Math.Min(minY, t.Y), Math.Max(maxY, t.Y));
+            maxLayer = Math.Max(maxLayer, t.Layer);
+        }
+        var minLayer = Count == 0 ? 0 : tiles.Min(t => t.Layer);
+        var width = maxX - minX + 5;
+        var height = maxY - minY + 5;
+        var grid = new int[Count == 0 ? 0 : width * height * (maxLayer - minLayer + 1)];
+        Array.Fill(grid, -1);
+        var stride = width * height;
+        var cells = new int[Count];
+        for (var i = 0; i < Count; i++)
+        {
+            cells[i] = (tiles[i].Layer - minLayer) * stride + (tiles[i].Y - minY + 2) * width + tiles[i].X - minX + 2;
+            grid[cells[i]] = i;
+        }
         for (var a = 0; a < Count; a++)
         {
-            var ta = tiles[a];
-            for (var b = 0; b < Count; b++)
+            var layersAbove = maxLayer - tiles[a].Layer;
+            for (var dy = -1; dy <= 1; dy++)
             {
-                if (a == b) continue;
-                var tb = tiles[b];
-                if (Math.Abs(tb.Y - ta.Y) > 1) continue;
-                var dx = tb.X - ta.X;
-                if (tb.Layer > ta.Layer && Math.Abs(dx) <= 1) above[a].Set(b);
-                else if (tb.Layer == ta.Layer && dx == -2) left[a].Set(b);
-                else if (tb.Layer == ta.Layer && dx == 2) right[a].Set(b);
+                var row = cells[a] + dy * width;
+                for (var up = 1; up <= layersAbove; up++)
+                    for (var dx = -1; dx <= 1; dx++)
+                        if (grid[row + up * stride + dx] is var b and >= 0) above[a].Set(b);
+                if (grid[row - 2] is var l and >= 0) left[a].Set(l);
+                if (grid[row + 2] is var r and >= 0) right[a].Set(r);
             }
         }
 
@@ -149,22 +161,7 @@ public sealed class SolverBoard
 
         influence = new TileBits[Count];
         for (var a = 0; a < Count; a++)
-            for (var b = 0; b < Count; b++)
-                if (above[a].Has(b) || left[a].Has(b) || right[a].Has(b)) influence[b].Set(a);
-
-        coverCount = new int[Count];
-        leftCount = new int[Count];
-        rightCount = new int[Count];
-        var watching = new List<int>[Count];
-        for (var b = 0; b < Count; b++) watching[b] = [];
-        for (var a = 0; a < Count; a++)
-            for (var b = 0; b < Count; b++)
-            {
-                if (above[a].Has(b)) { coverCount[a]++; watching[b].Add(a * 4); }
-                else if (left[a].Has(b)) { leftCount[a]++; watching[b].Add(a * 4 + 1); }
-                else if (right[a].Has(b)) { rightCount[a]++; watching[b].Add(a * 4 + 2); }
-            }
-        watchers = [.. watching.Select(w => w.ToArray())];
+            for (var k = nearStart[a]; k < nearStart[a + 1]; k++) influence[near[k]].Set(a);
 
         mustBefore = new TileBits[Count];
         dependents = new TileBits[Count];
@@ -173,13 +170,14 @@ public sealed class SolverBoard
         foreach (var a in byHeight)
         {
             var closure = above[a];
-            for (var b = 0; b < Count; b++)
-                if (above[a].Has(b)) closure = closure.Or(mustBefore[b]);
+            for (var k = nearStart[a]; k < nearStart[a] + nearAbove[a]; k++) closure = closure.Or(mustBefore[near[k]]);
             mustBefore[a] = closure;
         }
         for (var a = 0; a < Count; a++)
-            for (var b = 0; b < Count; b++)
-                if (mustBefore[a].Has(b)) dependents[b].Set(a);
+        {
+            var n = mustBefore[a].CopyTo(ids);
+            for (var k = 0; k < n; k++) dependents[ids[k]].Set(a);
+        }
 
         workingPairings = new int[ClassCount];
         for (var c = 0; c < ClassCount; c++)
