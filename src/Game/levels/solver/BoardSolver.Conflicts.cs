@@ -10,8 +10,16 @@ public sealed partial class BoardSolver
     /// <summary>Per face, the pairings allowed before any decision: striking one of these needs a reason.</summary>
     private int[] initial = [];
 
-    /// <summary>Per face, how often a pairing of it was refuted: faces that keep failing are decided first.</summary>
+    /// <summary>
+    /// Per face, how much it took part in failures: a pairing of it struck counts one, a free
+    /// tile of it in a dead end of the unrestricted looser game and a decision on it that failed
+    /// count <see cref="STUCK_WEIGHT"/> and <see cref="FAILED_WEIGHT"/>. Faces that keep
+    /// failing are decided first, where a wrong combination shows soonest.
+    /// </summary>
     private int[] refuted = [];
+
+    private const int STUCK_WEIGHT = 3;
+    private const int FAILED_WEIGHT = 3;
 
     /// <summary>The pairs taken on the way to the decision being searched, in order.</summary>
     private readonly List<(int A, int B)> taken = [];
@@ -101,6 +109,7 @@ public sealed partial class BoardSolver
                 break;
             }
             Strike(c, p, sub & ~bit);
+            refuted[c] += FAILED_WEIGHT;
         }
         Unstrike(mark);
         start = board0;
@@ -218,8 +227,19 @@ public sealed partial class BoardSolver
         logSteps = false;
         var clears = LooseClosure(start, default, start, partner, log);
         logSteps = true;
-        conflict = clears ? 0 : Explain(-1);
-        return clears;
+        if (clears)
+        {
+            conflict = 0;
+            return true;
+        }
+        conflict = Explain(-1);
+        var stuck = board.FreeTiles(trap);
+        for (var t = stuck.First(); t >= 0; t = stuck.First())
+        {
+            stuck.Clear(t);
+            refuted[board.classOf[t]] += STUCK_WEIGHT;
+        }
+        return false;
     }
 
     /// <summary>
@@ -278,9 +298,9 @@ public sealed partial class BoardSolver
     }
 
     /// <summary>
-    /// The face with the fewest pairings left (at least two): of those the most refuted, and
-    /// then the one with a pairing that parts soonest from the looser game's last run, where a
-    /// wrong choice shows first; −1 when every face is fixed.
+    /// The face (with two pairings left or three) most refuted for each pairing it has left;
+    /// of those the one with fewer left, and then the one with a pairing that parts soonest
+    /// from the looser game's last run, where a wrong choice shows first; −1 when every face is fixed.
     /// </summary>
     private int PickFace()
     {
@@ -293,7 +313,10 @@ public sealed partial class BoardSolver
             var cut = int.MaxValue;
             for (var p = 0; p < 3; p++)
                 if ((allowed[c] & (1 << p)) != 0) cut = Math.Min(cut, lastCut[3 * c + p]);
-            if (best < 0 || count < bestCount || (count == bestCount && (refuted[c] > bestRefuted || (refuted[c] == bestRefuted && cut < bestCut))))
+            // (refuted + 1) / count against the best so far, multiplied out.
+            var mine = (long)(refuted[c] + 1) * bestCount;
+            var theirs = (long)(bestRefuted + 1) * count;
+            if (best < 0 || mine > theirs || (mine == theirs && (count < bestCount || (count == bestCount && cut < bestCut))))
                 (best, bestCount, bestRefuted, bestCut) = (c, count, refuted[c], cut);
         }
         return best;
