@@ -95,7 +95,6 @@ public sealed partial class BoardSolver
                 TakeOrderFromLog();
                 return true;
             }
-            if (PlayOut()) return true;
             var p = PickPairing(c);
             var bit = LevelBit(level + 1);
             var tried = trail.Count;
