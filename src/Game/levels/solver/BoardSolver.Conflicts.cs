@@ -223,9 +223,14 @@ public sealed partial class BoardSolver
     private bool RecordRun(Span<int> partner, out UInt128 conflict)
     {
         BindPartners(start, partner);
-        logSteps = false;
-        var clears = LooseClosure(start, default, start, partner, log);
-        logSteps = true;
+        bool clears;
+        if (board.slots.Length != 0) clears = RecordedClosure(partner);
+        else
+        {
+            logSteps = false;
+            clears = LooseClosure(start, default, start, partner, log);
+            logSteps = true;
+        }
         if (clears)
         {
             conflict = 0;
