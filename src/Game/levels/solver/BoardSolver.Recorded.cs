@@ -44,17 +44,18 @@ public sealed partial class BoardSolver
             var c = board.classOf[a];
             var q = board.quads[c];
             var may = board.classSize[c] > 4;
-            byte mates = 0;
             var whole = Whole(c);
-            for (var i = 0; i < q.Length; i++)
+            foreach (var u in q)
             {
-                var u = q[i];
-                var free = onBoard[u] != 0 && Open(u);
-                if (free && q.Length == 4) mates |= (byte)(1 << i);
-                if (may || u == a || !(free || gone.Has(u))) continue;
-                may = whole ? (allowed[c] & (1 << PairingOf(c, a, u))) != 0 : !board.Incompatible(a, u);
+                if (may) break;
+                if (u == a || !(whole ? (allowed[c] & (1 << PairingOf(c, a, u))) != 0 : !board.Incompatible(a, u))) continue;
+                may = gone.Has(u) || (onBoard[u] != 0 && Open(u));
             }
             if (!may) continue;
+            byte mates = 0;
+            if (q.Length == 4)
+                for (var i = 0; i < 4; i++)
+                    if (onBoard[q[i]] != 0 && (q[i] == a || Open(q[i]))) mates |= (byte)(1 << i);
             log.FreeMates[a] = mates;
             log.LeftAt[a] = step;
             log.Order![step++] = a;
