@@ -79,24 +79,25 @@ public sealed partial class BoardSolver
                 if (m >= 0) leave = free & present[m] & FreeIn(m, present);
                 else
                 {
-                    var q = board.quads[f];
                     var fixing = batchFixing[3 * f] | batchFixing[3 * f + 1] | batchFixing[3 * f + 2];
-                    var i = board.quadIndex[t];
+                    var mates = board.mates;
                     var ways = allowed[f];
                     ulong m0 = 0, m1 = 0, m2 = 0;
-                    if ((ways & 1) != 0) m0 = ~present[q[i ^ 1]] | FreeIn(q[i ^ 1], present);
-                    if ((ways & 2) != 0) m1 = ~present[q[i ^ 2]] | FreeIn(q[i ^ 2], present);
-                    if ((ways & 4) != 0) m2 = ~present[q[3 - i]] | FreeIn(q[3 - i], present);
+                    if ((ways & 1) != 0) m0 = ~present[mates[3 * t]] | FreeIn(mates[3 * t], present);
+                    if ((ways & 2) != 0) m1 = ~present[mates[3 * t + 1]] | FreeIn(mates[3 * t + 1], present);
+                    if ((ways & 4) != 0) m2 = ~present[mates[3 * t + 2]] | FreeIn(mates[3 * t + 2], present);
                     leave = free & ~fixing & (m0 | m1 | m2);
-                    for (var p = 0; p < 3; p++)
-                    {
-                        var bits = batchFixing[3 * f + p] & free;
-                        if (bits == 0) continue;
-                        var mate = Mate(q, i, p);
-                        var both = bits & present[mate] & FreeIn(mate, present);
-                        present[mate] &= ~both;
-                        leave |= both;
-                    }
+                    // The tests that fix this face's pairing take the tile only with its partner.
+                    if ((fixing & free) != 0)
+                        for (var p = 0; p < 3; p++)
+                        {
+                            var bits = batchFixing[3 * f + p] & free;
+                            if (bits == 0) continue;
+                            var mate = mates[3 * t + p];
+                            var both = bits & present[mate] & FreeIn(mate, present);
+                            present[mate] &= ~both;
+                            leave |= both;
+                        }
                 }
                 if (leave == 0) continue;
                 present[t] &= ~leave;
@@ -159,13 +160,5 @@ public sealed partial class BoardSolver
         var rightShut = 0UL;
         for (; k < end; k++) rightShut |= present[near[k]];
         return ~covered & ~(leftShut & rightShut);
-    }
-
-    /// <summary>The tile that pairing <paramref name="p"/> puts with the tile at place <paramref name="i"/> of quadruple <paramref name="q"/>.</summary>
-    private static int Mate(int[] q, int i, int p)
-    {
-        // Pairing 0 puts places 0-1 and 2-3 together, 1 puts 0-2 and 1-3, 2 puts 0-3 and 1-2.
-        var other = p switch { 0 => i ^ 1, 1 => i ^ 2, _ => 3 - i };
-        return q[other];
     }
 }

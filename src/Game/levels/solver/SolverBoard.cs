@@ -47,6 +47,9 @@ public sealed class SolverBoard
     /// <summary>Per tile, its place (0–3) in its face's quadruple.</summary>
     internal readonly int[] quadIndex;
 
+    /// <summary>Per tile of a face of four, three entries: its partner under pairing 0, 1 and 2 (the board's size otherwise).</summary>
+    internal readonly int[] mates;
+
     /// <summary>Builds the board; throws <see cref="ArgumentException"/> for too many tiles or two tiles on one place.</summary>
     public SolverBoard(IReadOnlyList<SolverTile> board)
     {
@@ -86,8 +89,18 @@ public sealed class SolverBoard
             quads[c] = q;
         }
         quadIndex = new int[Count];
+        mates = new int[3 * Count];
+        Array.Fill(mates, Count);
         foreach (var q in quads)
-            for (var i = 0; i < q.Length; i++) quadIndex[q[i]] = i;
+            for (var i = 0; i < q.Length; i++)
+            {
+                quadIndex[q[i]] = i;
+                if (q.Length != 4) continue;
+                // Pairing 0 puts places 0-1 and 2-3 together, 1 puts 0-2 and 1-3, 2 puts 0-3 and 1-2.
+                mates[3 * q[i]] = q[i ^ 1];
+                mates[3 * q[i] + 1] = q[i ^ 2];
+                mates[3 * q[i] + 2] = q[3 - i];
+            }
 
         // Each tile looks only at the places that can touch it: the nine under-or-over spots on
         // every higher layer, and the three spots two steps to either side on its own. A grid
