@@ -19,6 +19,8 @@ public class SolverTests
         // The only tile on top matches a tile it covers: the other pair must come first, and cannot.
         { "a pair that waits for itself", [T(0, 1), T(2, 2), T(4, 1), T(2, 1, layer: 1), T(0, 2, layer: 1), T(6, 1)], false },
         { "a side neighbour two rows away does not flank", [T(0, 7, y: 0), T(2, 8, y: 2), T(4, 7, y: 0), T(2, 8, y: 4)], true },
+        { "tiles spread too wide for a grid of places", [T(0, 1), T(2, 2), T(4, 2), T(6, 1), T(1 << 24, 3), T((1 << 24) + 1, 3, layer: 1)], false },
+        { "a row at each end of a very wide board", [T(-(1 << 24), 1), T(2 - (1 << 24), 2), T(4 - (1 << 24), 2), T(6 - (1 << 24), 1), T(1 << 24, 3), T((1 << 24) + 2, 3)], true },
         // Seven tiles on the lowest one: more than the solver keeps in fixed places per tile.
         { "a tower of eight, each tile matched by a loose one", [.. Tower(1, 2, 1, 2, 3, 4, 3, 4), .. Loose(4, 3, 4, 3, 2, 1, 2, 1)], true },
         { "a tower of eight that has to pair with itself", Tower(1, 1, 2, 2, 1, 1, 2, 2), false },

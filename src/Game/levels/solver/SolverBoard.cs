@@ -102,41 +102,7 @@ public sealed class SolverBoard
                 mates[3 * q[i] + 2] = q[3 - i];
             }
 
-        // Each tile looks only at the places that can touch it: the nine under-or-over spots on
-        // every higher layer, and the three spots two steps to either side on its own. A grid
-        // with a margin of two around the board finds what stands on a place.
-        int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue, maxLayer = 0;
-        foreach (var t in tiles)
-        {
-            (minX, maxX) = (Math.Min(minX, t.X), Math.Max(maxX, t.X));
-            (minY, maxY) = (Math.Min(minY, t.Y), Math.Max(maxY, t.Y));
-            maxLayer = Math.Max(maxLayer, t.Layer);
-        }
-        var minLayer = Count == 0 ? 0 : tiles.Min(t => t.Layer);
-        var width = maxX - minX + 5;
-        var height = maxY - minY + 5;
-        var grid = new int[Count == 0 ? 0 : width * height * (maxLayer - minLayer + 1)];
-        Array.Fill(grid, -1);
-        var stride = width * height;
-        var cells = new int[Count];
-        for (var i = 0; i < Count; i++)
-        {
-            cells[i] = (tiles[i].Layer - minLayer) * stride + (tiles[i].Y - minY + 2) * width + tiles[i].X - minX + 2;
-            grid[cells[i]] = i;
-        }
-        for (var a = 0; a < Count; a++)
-        {
-            var layersAbove = maxLayer - tiles[a].Layer;
-            for (var dy = -1; dy <= 1; dy++)
-            {
-                var row = cells[a] + dy * width;
-                for (var up = 1; up <= layersAbove; up++)
-                    for (var dx = -1; dx <= 1; dx++)
-                        if (grid[row + up * stride + dx] is var b and >= 0) above[a].Set(b);
-                if (grid[row - 2] is var l and >= 0) left[a].Set(l);
-                if (grid[row + 2] is var r and >= 0) right[a].Set(r);
-            }
-        }
+        FindNeighbours();
 
         // Packed per tile: the tiles on it, then those on its left, then those on its right.
         nearStart = new int[Count + 1];
@@ -218,6 +184,61 @@ public sealed class SolverBoard
         < 0 => 0,
         _ => face,
     };
+
+    /// <summary>
+    /// Fills <see cref="above"/>, <see cref="left"/> and <see cref="right"/>. Each tile looks only
+    /// at the places that can touch it: the nine under-or-over spots on every higher layer, and
+    /// the three spots two steps to either side on its own, found through a grid of the board's
+    /// places with a margin of two. A board spread too wide for a grid compares every pair.
+    /// </summary>
+    private void FindNeighbours()
+    {
+        if (Count == 0) return;
+        int minX = tiles.Min(t => t.X), maxX = tiles.Max(t => t.X), minY = tiles.Min(t => t.Y), maxY = tiles.Max(t => t.Y);
+        int minLayer = tiles.Min(t => t.Layer), maxLayer = tiles.Max(t => t.Layer);
+        var width = (long)maxX - minX + 5;
+        var height = (long)maxY - minY + 5;
+        var size = width * height * ((long)maxLayer - minLayer + 1);
+        if (size > MAX_GRID)
+        {
+            for (var a = 0; a < Count; a++)
+                for (var b = 0; b < Count; b++)
+                {
+                    var (ta, tb) = (tiles[a], tiles[b]);
+                    if (a == b || Math.Abs((long)tb.Y - ta.Y) > 1) continue;
+                    var dx = (long)tb.X - ta.X;
+                    if (tb.Layer > ta.Layer && Math.Abs(dx) <= 1) above[a].Set(b);
+                    else if (tb.Layer == ta.Layer && dx == -2) left[a].Set(b);
+                    else if (tb.Layer == ta.Layer && dx == 2) right[a].Set(b);
+                }
+            return;
+        }
+        var grid = new int[size];
+        Array.Fill(grid, -1);
+        var stride = (int)(width * height);
+        var cells = new int[Count];
+        for (var i = 0; i < Count; i++)
+        {
+            cells[i] = (tiles[i].Layer - minLayer) * stride + (tiles[i].Y - minY + 2) * (int)width + tiles[i].X - minX + 2;
+            grid[cells[i]] = i;
+        }
+        for (var a = 0; a < Count; a++)
+        {
+            var layersAbove = maxLayer - tiles[a].Layer;
+            for (var dy = -1; dy <= 1; dy++)
+            {
+                var row = cells[a] + dy * (int)width;
+                for (var up = 1; up <= layersAbove; up++)
+                    for (var dx = -1; dx <= 1; dx++)
+                        if (grid[row + up * stride + dx] is var b and >= 0) above[a].Set(b);
+                if (grid[row - 2] is var l and >= 0) left[a].Set(l);
+                if (grid[row + 2] is var r and >= 0) right[a].Set(r);
+            }
+        }
+    }
+
+    /// <summary>The most places a neighbour grid may have.</summary>
+    private const long MAX_GRID = 1 << 22;
 
     /// <summary>The full board.</summary>
     public TileBits AllTiles => all;
