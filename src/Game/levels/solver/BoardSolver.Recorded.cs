@@ -32,11 +32,7 @@ public sealed partial class BoardSolver
             if (p >= 0)
             {
                 if (!Open(p)) continue;
-                log.FreeMates[a] = log.FreeMates[p] = 0;
-                log.LeftAt[a] = step;
-                log.Order![step++] = a;
-                log.LeftAt[p] = step;
-                log.Order[step++] = p;
+                LogPair(log, a, p, ref step);
                 Gone(a, ref present, ref gone, ref pending);
                 Gone(p, ref present, ref gone, ref pending);
                 continue;

@@ -76,14 +76,7 @@ public sealed partial class BoardSolver
             if (p >= 0)
             {
                 if (!board.IsFree(p, present)) continue;
-                if (record)
-                {
-                    log.FreeMates[a] = log.FreeMates[p] = 0;
-                    log.LeftAt[a] = step;
-                    log.Order![step++] = a;
-                    log.LeftAt[p] = step;
-                    log.Order[step++] = p;
-                }
+                if (record) LogPair(log, a, p, ref step);
                 Leave(a, ref present, ref gone, ref pending);
                 Leave(p, ref present, ref gone, ref pending);
                 if (watch && !present.Intersects(enough)) return true;
@@ -107,6 +100,16 @@ public sealed partial class BoardSolver
         }
         trap = present;
         return present.IsEmpty;
+    }
+
+    /// <summary>Records partners <paramref name="a"/> and <paramref name="p"/> leaving together at <paramref name="step"/>.</summary>
+    private static void LogPair(in LooseRunLog log, int a, int p, ref int step)
+    {
+        log.FreeMates[a] = log.FreeMates[p] = 0;
+        log.LeftAt[a] = step;
+        log.Order![step++] = a;
+        log.LeftAt[p] = step;
+        log.Order[step++] = p;
     }
 
     /// <summary>Bits by place in <paramref name="a"/>'s quadruple: which tiles of its face are on the board and free.</summary>
