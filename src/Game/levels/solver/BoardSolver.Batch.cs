@@ -49,7 +49,7 @@ public sealed partial class BoardSolver
             var c = faces[k];
             batchFixing[3 * c + pairings[k]] |= 1UL << k;
             var q = board.quads[c];
-            var (i, j, d, e) = pairings[k] switch { 0 => (0, 1, 2, 3), 1 => (0, 2, 1, 3), _ => (0, 3, 1, 2) };
+            var (i, j, d, e) = Places(pairings[k]);
             var (firstA, firstB, breakA, breakB) = Parting(c, pairings[k], log);
             var cut = cuts[k];
             // A partner whose pair-mate has already gone left with it.

@@ -16,11 +16,18 @@ public sealed partial class BoardSolver
     }
 
     /// <summary>The two pairs of pairing <paramref name="p"/> (0–2) of a face of four.</summary>
-    internal static (int, int, int, int) Pairs(int[] q, int p) => p switch
+    internal static (int, int, int, int) Pairs(int[] q, int p)
     {
-        0 => (q[0], q[1], q[2], q[3]),
-        1 => (q[0], q[2], q[1], q[3]),
-        _ => (q[0], q[3], q[1], q[2]),
+        var (i, j, k, l) = Places(p);
+        return (q[i], q[j], q[k], q[l]);
+    }
+
+    /// <summary>The places in a quadruple of the two pairs of pairing <paramref name="p"/> (0–2).</summary>
+    private static (int, int, int, int) Places(int p) => p switch
+    {
+        0 => (0, 1, 2, 3),
+        1 => (0, 2, 1, 3),
+        _ => (0, 3, 1, 2),
     };
 
     /// <summary>True when the face of four <paramref name="c"/> has just one pairing left, given as (a, b) and (d, e).</summary>

@@ -55,7 +55,7 @@ public sealed partial class BoardSolver
     {
         var leftAt = log.LeftAt;
         var q = board.quads[c];
-        var (i, j, k, l) = p switch { 0 => (0, 1, 2, 3), 1 => (0, 2, 1, 3), _ => (0, 3, 1, 2) };
+        var (i, j, k, l) = Places(p);
         var (firstA, firstB, breakA, breakB) = Parting(c, p, log);
         var cut = Math.Min(breakA, breakB);
         if (cut == int.MaxValue) return true;
@@ -100,7 +100,7 @@ public sealed partial class BoardSolver
         var leftAt = log.LeftAt;
         var freeMates = log.FreeMates;
         var q = board.quads[c];
-        var (i, j, k, l) = p switch { 0 => (0, 1, 2, 3), 1 => (0, 2, 1, 3), _ => (0, 3, 1, 2) };
+        var (i, j, k, l) = Places(p);
         var firstA = leftAt[q[i]] < leftAt[q[j]] ? i : j;
         var firstB = leftAt[q[k]] < leftAt[q[l]] ? k : l;
         var breakA = (freeMates[q[firstA]] >> (i + j - firstA) & 1) == 0 ? leftAt[q[firstA]] : int.MaxValue;
