@@ -95,6 +95,7 @@ public sealed partial class BoardSolver
                 TakeOrderFromLog();
                 return true;
             }
+            if (FinishByPlay()) return true;
             var p = PickPairing(c);
             var bit = LevelBit(level + 1);
             var tried = trail.Count;
@@ -119,8 +120,9 @@ public sealed partial class BoardSolver
 
     /// <summary>
     /// Takes, for as long as there are any, the free pairs whose partners are settled (the last
-    /// two of a face, or a pair of a face with one pairing left): they cannot be a wrong choice
-    /// under the pairings allowed, and every later run of the looser game is the shorter for it.
+    /// two of a face, or a pair of a face with one pairing left) and faces of four that are free
+    /// all at once (whichever way they pair, the same tiles are gone): they cannot be a wrong
+    /// choice under the pairings allowed, and every later run of the looser game is the shorter for it.
     /// </summary>
     private void TakeFixedPairs()
     {
@@ -136,6 +138,13 @@ public sealed partial class BoardSolver
                     start.And(board.classMembers[c]).CopyTo(t);
                     if (!free.Has(t[0]) || !free.Has(t[1])) continue;
                     TakeFixed(t[0], t[1], ref free);
+                    changed = true;
+                }
+                else if (Whole(c) && allowed[c] != 0 && free.CountAnd(board.classMembers[c]) == 4)
+                {
+                    var (a, b, d, e) = Pairs(board.quads[c], BitOperations.TrailingZeroCount((uint)allowed[c]));
+                    TakeFixed(a, b, ref free);
+                    TakeFixed(d, e, ref free);
                     changed = true;
                 }
                 else if (Whole(c) && OnlyPairing(c, out var a, out var b, out var d, out var e))
