@@ -166,6 +166,7 @@ public sealed partial class BoardSolver
     private readonly UInt128[] batchReason = new UInt128[64];
 
     /// <summary>Per test bit, whether tile <paramref name="t"/> is free: nothing on it, and one long side open.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ulong FreeIn(int t, ulong[] present)
     {
         var slots = board.slots;

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Level.Solver;
 
 public sealed partial class BoardSolver
@@ -117,13 +120,17 @@ public sealed partial class BoardSolver
     }
 
     /// <summary>Whether tile <paramref name="t"/> has nothing on it and a long side open in <see cref="RecordedClosure"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool Open(int t, bool slotted, in TileBits present)
     {
         if (!slotted) return board.IsFree(t, present);
-        var s = board.slots.AsSpan(SolverBoard.SLOTS * t, SolverBoard.SLOTS);
-        var here = onBoard;
-        if ((here[s[0]] | here[s[1]] | here[s[2]] | here[s[3]] | here[s[4]] | here[s[5]]) != 0) return false;
-        return (here[s[6]] | here[s[7]]) == 0 || (here[s[8]] | here[s[9]]) == 0;
+        // Every slot holds a tile or the board's size, and the flags run one past the board.
+        ref var s = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(board.slots), SolverBoard.SLOTS * t);
+        ref var here = ref MemoryMarshal.GetArrayDataReference(onBoard);
+        if ((Unsafe.Add(ref here, s) | Unsafe.Add(ref here, Unsafe.Add(ref s, 1)) | Unsafe.Add(ref here, Unsafe.Add(ref s, 2))
+            | Unsafe.Add(ref here, Unsafe.Add(ref s, 3)) | Unsafe.Add(ref here, Unsafe.Add(ref s, 4)) | Unsafe.Add(ref here, Unsafe.Add(ref s, 5))) != 0) return false;
+        return (Unsafe.Add(ref here, Unsafe.Add(ref s, 6)) | Unsafe.Add(ref here, Unsafe.Add(ref s, 7))) == 0
+            || (Unsafe.Add(ref here, Unsafe.Add(ref s, 8)) | Unsafe.Add(ref here, Unsafe.Add(ref s, 9))) == 0;
     }
 
     private void Gone(int a, ref TileBits present)
