@@ -170,8 +170,12 @@ public sealed partial class BoardSolver
 
     /// <summary>
     /// Strikes every pairing the looser game refutes, until every pairing left has been tried
-    /// against the pairings left. False with the decisions the failure rests on when the looser
-    /// game cannot clear the board or a face has no pairing left.
+    /// against the pairings left, except that a round striking a single pairing and fixing no
+    /// face's partners ends it: such a strike seldom leads to another, a further round costs as
+    /// much as the first, and the next state's first round catches up with it. (The face struck
+    /// then still has a choice, so a decision follows, and the winning order is only ever read
+    /// from a run that saw every strike.) False with the decisions the failure rests on when the
+    /// looser game cannot clear the board or a face has no pairing left.
     /// </summary>
     private bool Settle(out UInt128 conflict)
     {
@@ -207,7 +211,8 @@ public sealed partial class BoardSolver
                     cuts[at] = cut;
                 }
             }
-            var struck = false;
+            var struck = 0;
+            var fixedPartners = false;
             for (var from = 0; from < count; from += 64)
             {
                 var size = Math.Min(64, count - from);
@@ -218,13 +223,17 @@ public sealed partial class BoardSolver
                     var c = faces[from + k];
                     Strike(c, pairings[from + k], batchReason[k]);
                     refuted[c]++;
-                    struck = true;
-                    if (allowed[c] != 0) continue;
+                    struck++;
+                    if (allowed[c] != 0)
+                    {
+                        fixedPartners |= BitOperations.PopCount((uint)allowed[c]) == 1;
+                        continue;
+                    }
                     conflict = FaceReason(c);
                     return false;
                 }
             }
-            if (!struck) return true;
+            if (struck == 0 || (struck == 1 && !fixedPartners)) return true;
         }
     }
 
