@@ -21,7 +21,8 @@ public sealed partial class BoardSolver
     /// <c>cuts[k]</c> of the recorded unrestricted run (ascending), where it first parts from
     /// it. Tiles are looked at in the order that run took them, again and again until nothing
     /// changes; since a tile that may leave keeps that chance while it stays, any order ends in
-    /// the same place. A test is done as soon as the pairs that parted have gone. Returns the
+    /// the same place. A test is done as soon as the pairs that parted have gone, and stuck once
+    /// a whole pass takes nothing from it (the tests never touch each other's bits). Returns the
     /// bits of the tests whose game gets stuck; their dead ends stay in <see cref="batchPresent"/>.
     /// </summary>
     private ulong PlayBatch(ReadOnlySpan<int> faces, ReadOnlySpan<int> pairings, ReadOnlySpan<int> cuts, ReadOnlySpan<int> partner)
@@ -63,9 +64,10 @@ public sealed partial class BoardSolver
         }
         var active = all;
 
-        for (var changed = true; changed;)
+        var stuck = 0UL;
+        while (active != 0)
         {
-            changed = false;
+            var moved = 0UL;
             for (var s = 0; s < tiles; s++)
             {
                 var t = order[s];
@@ -110,7 +112,7 @@ public sealed partial class BoardSolver
                 if (leave == 0) continue;
                 present[t] &= ~leave;
                 if (m >= 0) present[m] &= ~leave;
-                changed = true;
+                moved |= leave;
             }
             for (var live = active; live != 0; live &= live - 1)
             {
@@ -119,11 +121,10 @@ public sealed partial class BoardSolver
                 var parted = batchParted.AsSpan(4 * k, 4);
                 if (((present[parted[0]] | present[parted[1]] | present[parted[2]] | present[parted[3]]) & bit) == 0) active &= ~bit;
             }
-            if (active == 0) break;
+            // A test that took nothing in a whole pass has come to rest: its game is stuck.
+            stuck |= active & ~moved;
+            active &= moved;
         }
-        var stuck = 0UL;
-        for (var s = 0; s < tiles; s++) stuck |= present[order[s]];
-        stuck &= active;
         if (stuck != 0) ExplainBatch(stuck);
         for (var k = 0; k < count; k++) batchFixing[3 * faces[k] + pairings[k]] = 0;
         return stuck;
