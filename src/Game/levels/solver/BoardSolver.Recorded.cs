@@ -63,7 +63,8 @@ public sealed partial class BoardSolver
     /// <summary>
     /// Whether free tile <paramref name="a"/> may leave: with its fixed partner free, or with a
     /// tile of its face it may pair with free or gone. When it may, <paramref name="mates"/>
-    /// holds which tiles of its face (bits by place in its quadruple) are on the board and free.
+    /// holds which of those tiles (bits by place in its quadruple, its own bit too) are on the
+    /// board and free: all that is read back, for the pairings still allowed.
     /// </summary>
     private bool MayLeave(int a, ReadOnlySpan<int> partner, bool slotted, in TileBits present, out byte mates)
     {
@@ -82,30 +83,22 @@ public sealed partial class BoardSolver
             }
             return false;
         }
-        // The mates it may pair with first; the others only for the record once it goes.
-        var q = board.quads[c];
         var ways = allowed[c];
-        var seen = 1 << board.quadIndex[a];
-        var free = seen;
+        var free = 1 << board.quadIndex[a];
         var may = false;
         for (var r = 0; r < 3; r++)
         {
             if ((ways & (1 << r)) == 0) continue;
             var u = board.mates[3 * a + r];
-            var at = 1 << board.quadIndex[u];
-            seen |= at;
             if (onBoard[u] == 0) may = true;
             else if (Open(u, slotted, present))
             {
-                free |= at;
+                free |= 1 << board.quadIndex[u];
                 may = true;
             }
         }
-        if (!may) return false;
-        for (var i = 0; i < 4; i++)
-            if ((seen & (1 << i)) == 0 && onBoard[q[i]] != 0 && Open(q[i], slotted, present)) free |= 1 << i;
         mates = (byte)free;
-        return true;
+        return may;
     }
 
     /// <summary>Bits by place in <paramref name="a"/>'s quadruple: which tiles of its face are on the board and free as it leaves.</summary>
