@@ -70,6 +70,7 @@ public sealed partial class BoardSolver
         }
         trail.Clear();
         taken.Clear();
+        runOrderCount = 0;
         if (!Decide(0, out _)) return false;
         moves.InsertRange(0, taken);
         return true;

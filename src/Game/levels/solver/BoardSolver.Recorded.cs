@@ -8,12 +8,19 @@ public sealed partial class BoardSolver
     /// <summary>Per tile, one past the board: 1 while the tile is on the board in <see cref="RecordedClosure"/>.</summary>
     private byte[] onBoard = [];
 
+    /// <summary>Tiles in the order the last recorded run of this search took them: the order the next run looks at them in.</summary>
+    private readonly int[] runOrder = new int[TileBits.CAPACITY];
+    private int runOrderCount;
+
     /// <summary>
     /// The looser game from <see cref="start"/>, recorded in <see cref="log"/>: passes over the
-    /// tiles left in board order, each taking every tile that may leave by then, until a pass
-    /// takes none. Where it ends does not depend on the order; the steps at which pairings part
-    /// from the run do, and the search reads its choices from them: runs taken in passes lead it
-    /// to winning choices sooner than runs that take each tile the moment it may leave.
+    /// tiles left, each taking every tile that may leave by then, until a pass takes none. Where
+    /// it ends does not depend on the order; the steps at which pairings part from the run do,
+    /// and the search reads its choices from them: runs taken in passes lead it to winning
+    /// choices sooner than runs that take each tile the moment it may leave. The passes look at
+    /// the tiles in the order the last run took them (any others after them, in board order):
+    /// one state's run is much like the last one's, so most tiles come up after what held them
+    /// and a run takes a few passes rather than one per layer.
     /// </summary>
     private bool RecordedClosure(ReadOnlySpan<int> partner)
     {
@@ -22,7 +29,16 @@ public sealed partial class BoardSolver
         Array.Clear(onBoard, 0, n + 1);
         var present = start;
         Span<int> left = stackalloc int[TileBits.CAPACITY];
-        var count = present.CopyTo(left);
+        var count = 0;
+        var rest = present;
+        for (var i = 0; i < runOrderCount; i++)
+        {
+            var t = runOrder[i];
+            if (!rest.Has(t)) continue;
+            rest.Clear(t);
+            left[count++] = t;
+        }
+        count += rest.CopyTo(left[count..]);
         for (var i = 0; i < count; i++) onBoard[left[i]] = 1;
         var slotted = board.slots.Length != 0;
         var step = 0;
@@ -57,6 +73,8 @@ public sealed partial class BoardSolver
             count = kept;
         }
         trap = present;
+        Array.Copy(log.Order!, runOrder, step);
+        runOrderCount = step;
         return present.IsEmpty;
     }
 
