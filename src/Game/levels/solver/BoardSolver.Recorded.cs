@@ -19,8 +19,8 @@ public sealed partial class BoardSolver
     /// and the search reads its choices from them: runs taken in passes lead it to winning
     /// choices sooner than runs that take each tile the moment it may leave. The passes look at
     /// the tiles in the order the last run took them (any others after them, in board order):
-    /// one state's run is much like the last one's, so most tiles come up after what held them
-    /// and a run takes a few passes rather than one per layer.
+    /// one state's run is much like the last one's, so most tiles come up after the tiles that
+    /// held them, and a run takes a few passes where board order takes about ten.
     /// </summary>
     private bool RecordedClosure(ReadOnlySpan<int> partner)
     {

@@ -13,7 +13,10 @@ internal readonly struct LooseRunLog(int capacity)
     /// <summary>Per tile, its step in <see cref="Order"/>.</summary>
     public readonly int[] LeftAt = new int[capacity];
 
-    /// <summary>Per tile, which tiles of its face (bits by place in its quadruple) were on the board and free when it left.</summary>
+    /// <summary>
+    /// Per tile, which tiles of its face (bits by place in its quadruple) were on the board and
+    /// free when it left; the decision search's run notes only those of the pairings allowed then.
+    /// </summary>
     public readonly byte[] FreeMates = new byte[capacity];
 
     /// <summary>Per step of a tile that left on its own: the tiles on the board just before.</summary>
