@@ -7,14 +7,6 @@ public sealed partial class BoardSolver
     /// <summary>At most this many faces left with a choice of pairing, a settled state is first tried by plain play.</summary>
     private const int FINISH_OPEN = 12;
 
-    /// <summary>Per face, in the play of <see cref="FinishByPlay"/>: the pairings it still allows (0 for a face that is not a whole four), its tiles left, and how many of those are free.</summary>
-    private int[] finishAllowed = [];
-    private int[] finishRemaining = [];
-    private int[] finishFree = [];
-
-    /// <summary>The pairs that play has taken, in order.</summary>
-    private readonly List<(int A, int B)> finishMoves = [];
-
     /// <summary>
     /// Near the end of the decision search, with few faces left to decide, a settled state is
     /// most often won by simply playing it out, and each decision would cost a settling round of
@@ -31,21 +23,21 @@ public sealed partial class BoardSolver
         for (var c = 0; c < n; c++)
             if (Whole(c) && BitOperations.PopCount((uint)allowed[c]) > 1) open++;
         if (open > FINISH_OPEN) return false;
-        if (finishAllowed.Length < n)
-        {
-            finishAllowed = new int[n];
-            finishRemaining = new int[n];
-            finishFree = new int[n];
-        }
+        // Per face in this play: the pairings it still allows (0 for a face that is not a whole
+        // four), its tiles left, and how many of those are free.
+        Span<int> finishAllowed = stackalloc int[n];
+        Span<int> finishRemaining = stackalloc int[n];
+        Span<int> finishFree = stackalloc int[n];
+        var present = start;
+        var free = board.FreeTiles(present);
         for (var c = 0; c < n; c++)
         {
             finishAllowed[c] = Whole(c) ? allowed[c] : 0;
             finishRemaining[c] = remaining[c];
+            finishFree[c] = free.CountAnd(board.classMembers[c]);
         }
-        finishMoves.Clear();
-        var present = start;
-        var free = board.FreeTiles(present);
-        for (var c = 0; c < n; c++) finishFree[c] = free.CountAnd(board.classMembers[c]);
+        // The decision search keeps its own list of pairs taken; this one is free to use.
+        moves.Clear();
         Span<int> ids = stackalloc int[4];
         while (!present.IsEmpty)
         {
@@ -71,7 +63,11 @@ public sealed partial class BoardSolver
                         (bestA, bestB, bestScore) = (a, b, score);
                     }
             }
-            if (bestA < 0) return false;
+            if (bestA < 0)
+            {
+                moves.Clear();
+                return false;
+            }
             var face = board.classOf[bestA];
             if (finishRemaining[face] == 4 && finishAllowed[face] != 0) finishAllowed[face] = 1 << PairingOf(face, bestA, bestB);
             finishRemaining[face] -= 2;
@@ -89,10 +85,8 @@ public sealed partial class BoardSolver
                 free.Set(t);
                 finishFree[board.classOf[t]]++;
             }
-            finishMoves.Add((bestA, bestB));
+            moves.Add((bestA, bestB));
         }
-        moves.Clear();
-        moves.AddRange(finishMoves);
         return true;
     }
 }

@@ -89,18 +89,8 @@ public sealed partial class BoardSolver
         mates = 0;
         var p = partner[a];
         if (p >= 0) return Open(p, slotted, present);
+        // Every face left in the decision search has two tiles, bound to each other, or is a whole four.
         var c = board.classOf[a];
-        if (board.classSize[c] > 4) return true;
-        if (!Whole(c))
-        {
-            foreach (var u in board.quads[c])
-            {
-                if (u == a || board.Incompatible(a, u) || !(onBoard[u] != 0 ? Open(u, slotted, present) : start.Has(u))) continue;
-                mates = FreeMates(a, slotted, present);
-                return true;
-            }
-            return false;
-        }
         var ways = allowed[c];
         var free = 1 << board.quadIndex[a];
         var may = false;
@@ -117,17 +107,6 @@ public sealed partial class BoardSolver
         }
         mates = (byte)free;
         return may;
-    }
-
-    /// <summary>Bits by place in <paramref name="a"/>'s quadruple: which tiles of its face are on the board and free as it leaves.</summary>
-    private byte FreeMates(int a, bool slotted, in TileBits present)
-    {
-        var q = board.quads[board.classOf[a]];
-        if (q.Length != 4) return 0;
-        byte mates = 0;
-        for (var i = 0; i < 4; i++)
-            if (onBoard[q[i]] != 0 && (q[i] == a || Open(q[i], slotted, present))) mates |= (byte)(1 << i);
-        return mates;
     }
 
     /// <summary>Whether tile <paramref name="t"/> has nothing on it and a long side open in <see cref="RecordedClosure"/>.</summary>
