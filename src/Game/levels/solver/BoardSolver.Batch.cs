@@ -64,36 +64,54 @@ public sealed partial class BoardSolver
         }
         var active = all;
 
+        // The hot loop reads everything through references: the words run one past the board,
+        // every slot holds a tile or the board's size, and every mate and partner is a tile.
+        var slotted = board.slots.Length != 0;
+        ref var slots = ref MemoryMarshal.GetArrayDataReference(board.slots);
+        ref var on = ref MemoryMarshal.GetArrayDataReference(present);
+        ref var classOf = ref MemoryMarshal.GetArrayDataReference(board.classOf);
+        ref var mates = ref MemoryMarshal.GetArrayDataReference(board.mates);
+        ref var fixingBy = ref MemoryMarshal.GetArrayDataReference(batchFixing);
+        ref var ways = ref MemoryMarshal.GetArrayDataReference(allowed);
+        ref var partnerOf = ref MemoryMarshal.GetReference(partner);
+        ref var orderAt = ref MemoryMarshal.GetArrayDataReference(order);
         var stuck = 0UL;
         while (active != 0)
         {
             var moved = 0UL;
             for (var s = 0; s < tiles; s++)
             {
-                var t = order[s];
-                var here = present[t] & active;
+                var t = Unsafe.Add(ref orderAt, s);
+                ref var at = ref Unsafe.Add(ref on, t);
+                var here = at & active;
                 if (here == 0) continue;
-                var free = here & FreeIn(t, present);
+                var free = here & (slotted ? FreeAt(ref slots, ref on, t) : FreeInList(t, present));
                 if (free == 0) continue;
-                var f = board.classOf[t];
                 ulong leave;
-                var m = partner[t];
-                if (m >= 0) leave = free & present[m] & FreeIn(m, present);
+                var m = Unsafe.Add(ref partnerOf, t);
+                if (m >= 0)
+                {
+                    ref var mate = ref Unsafe.Add(ref on, m);
+                    leave = free & mate & (slotted ? FreeAt(ref slots, ref on, m) : FreeInList(m, present));
+                    mate &= ~leave;
+                }
                 else
                 {
-                    var fixing = batchFixing[3 * f] | batchFixing[3 * f + 1] | batchFixing[3 * f + 2];
-                    var mates = board.mates;
-                    var ways = allowed[f];
+                    var f = Unsafe.Add(ref classOf, t);
+                    ref var fixingOf = ref Unsafe.Add(ref fixingBy, 3 * f);
+                    var fixing = fixingOf | Unsafe.Add(ref fixingOf, 1) | Unsafe.Add(ref fixingOf, 2);
+                    ref var matesOf = ref Unsafe.Add(ref mates, 3 * t);
+                    var faceWays = Unsafe.Add(ref ways, f);
                     // The tests that leave this face open take the tile once a mate it may pair
                     // with is gone or free; mates are looked at only for the tests still waiting.
                     var waiting = free & ~fixing;
                     leave = 0;
                     for (var p = 0; p < 3 && waiting != 0; p++)
                     {
-                        if ((ways & (1 << p)) == 0) continue;
-                        var mate = mates[3 * t + p];
-                        var ok = waiting & ~present[mate];
-                        if ((waiting & ~ok) != 0) ok |= waiting & FreeIn(mate, present);
+                        if ((faceWays & (1 << p)) == 0) continue;
+                        var mate = Unsafe.Add(ref matesOf, p);
+                        var ok = waiting & ~Unsafe.Add(ref on, mate);
+                        if ((waiting & ~ok) != 0) ok |= waiting & (slotted ? FreeAt(ref slots, ref on, mate) : FreeInList(mate, present));
                         leave |= ok;
                         waiting &= ~ok;
                     }
@@ -101,17 +119,17 @@ public sealed partial class BoardSolver
                     if ((fixing & free) != 0)
                         for (var p = 0; p < 3; p++)
                         {
-                            var bits = batchFixing[3 * f + p] & free;
+                            var bits = Unsafe.Add(ref fixingOf, p) & free;
                             if (bits == 0) continue;
-                            var mate = mates[3 * t + p];
-                            var both = bits & present[mate] & FreeIn(mate, present);
-                            present[mate] &= ~both;
+                            var mate = Unsafe.Add(ref matesOf, p);
+                            ref var mateOn = ref Unsafe.Add(ref on, mate);
+                            var both = bits & mateOn & (slotted ? FreeAt(ref slots, ref on, mate) : FreeInList(mate, present));
+                            mateOn &= ~both;
                             leave |= both;
                         }
                 }
                 if (leave == 0) continue;
-                present[t] &= ~leave;
-                if (m >= 0) present[m] &= ~leave;
+                at &= ~leave;
                 moved |= leave;
             }
             for (var live = active; live != 0; live &= live - 1)
@@ -167,22 +185,21 @@ public sealed partial class BoardSolver
     private readonly UInt128[] batchReason = new UInt128[64];
 
     /// <summary>Per test bit, whether tile <paramref name="t"/> is free: nothing on it, and one long side open.</summary>
+    private ulong FreeIn(int t, ulong[] present) =>
+        board.slots.Length != 0
+            ? FreeAt(ref MemoryMarshal.GetArrayDataReference(board.slots), ref MemoryMarshal.GetArrayDataReference(present), t)
+            : FreeInList(t, present);
+
+    /// <summary><see cref="FreeIn"/> read through the fixed places: every slot holds a tile or the board's size, and the words run one past the board.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private ulong FreeIn(int t, ulong[] present)
+    private static ulong FreeAt(ref short slots, ref ulong present, int t)
     {
-        var slots = board.slots;
-        if (slots.Length != 0)
-        {
-            // Every slot holds a tile or the board's size, and the batch words run one past the board.
-            ref var s = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(slots), SolverBoard.SLOTS * t);
-            ref var p = ref MemoryMarshal.GetArrayDataReference(present);
-            var on = Unsafe.Add(ref p, s) | Unsafe.Add(ref p, Unsafe.Add(ref s, 1)) | Unsafe.Add(ref p, Unsafe.Add(ref s, 2))
-                | Unsafe.Add(ref p, Unsafe.Add(ref s, 3)) | Unsafe.Add(ref p, Unsafe.Add(ref s, 4)) | Unsafe.Add(ref p, Unsafe.Add(ref s, 5));
-            var shutLeft = Unsafe.Add(ref p, Unsafe.Add(ref s, 6)) | Unsafe.Add(ref p, Unsafe.Add(ref s, 7));
-            var shutRight = Unsafe.Add(ref p, Unsafe.Add(ref s, 8)) | Unsafe.Add(ref p, Unsafe.Add(ref s, 9));
-            return ~on & ~(shutLeft & shutRight);
-        }
-        return FreeInList(t, present);
+        ref var s = ref Unsafe.Add(ref slots, SolverBoard.SLOTS * t);
+        var covered = Unsafe.Add(ref present, s) | Unsafe.Add(ref present, Unsafe.Add(ref s, 1)) | Unsafe.Add(ref present, Unsafe.Add(ref s, 2))
+            | Unsafe.Add(ref present, Unsafe.Add(ref s, 3)) | Unsafe.Add(ref present, Unsafe.Add(ref s, 4)) | Unsafe.Add(ref present, Unsafe.Add(ref s, 5));
+        var shutLeft = Unsafe.Add(ref present, Unsafe.Add(ref s, 6)) | Unsafe.Add(ref present, Unsafe.Add(ref s, 7));
+        var shutRight = Unsafe.Add(ref present, Unsafe.Add(ref s, 8)) | Unsafe.Add(ref present, Unsafe.Add(ref s, 9));
+        return ~covered & ~(shutLeft & shutRight);
     }
 
     private ulong FreeInList(int t, ulong[] present)

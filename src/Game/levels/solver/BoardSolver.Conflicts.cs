@@ -185,6 +185,7 @@ public sealed partial class BoardSolver
         Span<int> faces = stackalloc int[3 * board.ClassCount];
         Span<int> pairings = stackalloc int[3 * board.ClassCount];
         Span<int> cuts = stackalloc int[3 * board.ClassCount];
+        Span<int> keys = stackalloc int[3 * board.ClassCount];
         while (true)
         {
             if (!RecordRun(partner, out conflict)) return false;
@@ -199,18 +200,20 @@ public sealed partial class BoardSolver
                     var (_, _, breakA, breakB) = Parting(c, p, log);
                     var cut = Math.Min(breakA, breakB);
                     if (cut == int.MaxValue) continue;
-                    // Sorted by where they part from the recorded run, so that a batch can start each late.
+                    // Sorted by where they part from the recorded run, so that a batch can start
+                    // each late; one key per test keeps the sort to a single word a move.
+                    var key = cut << 10 | (3 * c + p);
                     var at = count++;
-                    for (; at > 0 && cuts[at - 1] > cut; at--)
-                    {
-                        faces[at] = faces[at - 1];
-                        pairings[at] = pairings[at - 1];
-                        cuts[at] = cuts[at - 1];
-                    }
-                    faces[at] = c;
-                    pairings[at] = p;
-                    cuts[at] = cut;
+                    for (; at > 0 && keys[at - 1] > key; at--) keys[at] = keys[at - 1];
+                    keys[at] = key;
                 }
+            }
+            for (var k = 0; k < count; k++)
+            {
+                var test = keys[k] & 0x3FF;
+                faces[k] = test / 3;
+                pairings[k] = test % 3;
+                cuts[k] = keys[k] >> 10;
             }
             var struck = 0;
             var fixedPartners = false;

@@ -84,6 +84,7 @@ public sealed partial class BoardSolver
     /// holds which of those tiles (bits by place in its quadruple, its own bit too) are on the
     /// board and free: all that is read back, for the pairings still allowed.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool MayLeave(int a, ReadOnlySpan<int> partner, bool slotted, in TileBits present, out byte mates)
     {
         mates = 0;
