@@ -12,6 +12,9 @@ public sealed partial class BoardSolver
     /// <summary>Per face and pairing (face × 3 + pairing): the tests of the batch that fix that pairing.</summary>
     private ulong[] batchFixing = [];
 
+    /// <summary>Per face and pairing (face × 3 + pairing): where the recorded run parts from it, as <see cref="Parting"/> found it for this round's tests.</summary>
+    private (int FirstA, int FirstB, int BreakA, int BreakB)[] partings = [];
+
     /// <summary>Per test of the batch, four tiles: those of the pairs that parted (the board's size for none).</summary>
     private int[] batchParted = [];
 
@@ -19,9 +22,9 @@ public sealed partial class BoardSolver
     /// Plays the looser game for up to 64 tests at once, one bit of every word per test: test
     /// <c>k</c> fixes face <c>faces[k]</c> to pairing <c>pairings[k]</c>, and goes on from step
     /// <c>cuts[k]</c> of the recorded unrestricted run (ascending), where it first parts from
-    /// it. Tiles are looked at in the order that run took them, again and again until nothing
-    /// changes; since a tile that may leave keeps that chance while it stays, any order ends in
-    /// the same place. A test is done as soon as the pairs that parted have gone, and stuck once
+    /// it (as in <see cref="partings"/>). Tiles are looked at in the order that run took them,
+    /// again and again until nothing changes; since a tile that may leave keeps that chance
+    /// while it stays, any order ends in the same place. A test is done as soon as the pairs that parted have gone, and stuck once
     /// a whole pass takes nothing from it (the tests never touch each other's bits). Returns the
     /// bits of the tests whose game gets stuck; their dead ends stay in <see cref="batchPresent"/>.
     /// </summary>
@@ -51,7 +54,7 @@ public sealed partial class BoardSolver
             batchFixing[3 * c + pairings[k]] |= 1UL << k;
             var q = board.quads[c];
             var (i, j, d, e) = Places(pairings[k]);
-            var (firstA, firstB, breakA, breakB) = Parting(c, pairings[k], log);
+            var (firstA, firstB, breakA, breakB) = partings[3 * c + pairings[k]];
             var cut = cuts[k];
             // A partner whose pair-mate has already gone left with it.
             if (leftAt[q[firstA]] < cut) present[q[i + j - firstA]] &= ~(1UL << k);

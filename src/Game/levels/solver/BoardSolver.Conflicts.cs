@@ -186,34 +186,44 @@ public sealed partial class BoardSolver
         Span<int> pairings = stackalloc int[3 * board.ClassCount];
         Span<int> cuts = stackalloc int[3 * board.ClassCount];
         Span<int> keys = stackalloc int[3 * board.ClassCount];
+        Span<int> cutCount = stackalloc int[TileBits.CAPACITY];
+        if (partings.Length < 3 * board.ClassCount) partings = new (int, int, int, int)[3 * board.ClassCount];
         while (true)
         {
             if (!RecordRun(partner, out conflict)) return false;
             // A pairing the recorded run already keeps to clears with it; the rest are played out.
             var count = 0;
+            var steps = start.Count;
+            cutCount[..steps].Clear();
             for (var c = 0; c < board.ClassCount; c++)
             {
                 if (!Whole(c) || BitOperations.PopCount((uint)allowed[c]) < 2) continue;
                 for (var p = 0; p < 3; p++)
                 {
                     if ((allowed[c] & (1 << p)) == 0) continue;
-                    var (_, _, breakA, breakB) = Parting(c, p, log);
-                    var cut = Math.Min(breakA, breakB);
+                    var parting = Parting(c, p, log);
+                    partings[3 * c + p] = parting;
+                    var cut = Math.Min(parting.BreakA, parting.BreakB);
                     if (cut == int.MaxValue) continue;
-                    // Sorted by where they part from the recorded run, so that a batch can start
-                    // each late; one key per test keeps the sort to a single word a move.
-                    var key = cut << 10 | (3 * c + p);
-                    var at = count++;
-                    for (; at > 0 && keys[at - 1] > key; at--) keys[at] = keys[at - 1];
-                    keys[at] = key;
+                    keys[count++] = cut << 10 | (3 * c + p);
+                    cutCount[cut]++;
                 }
+            }
+            // Sorted by where they part from the recorded run (stably, by counting), so that a
+            // batch can start each late.
+            for (int s = 0, sum = 0; s < steps; s++)
+            {
+                var here = cutCount[s];
+                cutCount[s] = sum;
+                sum += here;
             }
             for (var k = 0; k < count; k++)
             {
-                var test = keys[k] & 0x3FF;
-                faces[k] = test / 3;
-                pairings[k] = test % 3;
-                cuts[k] = keys[k] >> 10;
+                var key = keys[k];
+                var at = cutCount[key >> 10]++;
+                faces[at] = (key & 0x3FF) / 3;
+                pairings[at] = (key & 0x3FF) % 3;
+                cuts[at] = key >> 10;
             }
             var struck = 0;
             var fixedPartners = false;
