@@ -15,6 +15,9 @@ public sealed partial class BoardSolver
     /// <summary>Per face and pairing (face × 3 + pairing): where the recorded run parts from it, as <see cref="Parting"/> found it for this round's tests.</summary>
     private (int FirstA, int FirstB, int BreakA, int BreakB)[] partings = [];
 
+    /// <summary>The tiles a batch still looks at, in the order it looks at them.</summary>
+    private int[] batchLive = [];
+
     /// <summary>Per test of the batch, four tiles: those of the pairs that parted (the board's size for none).</summary>
     private int[] batchParted = [];
 
@@ -77,17 +80,24 @@ public sealed partial class BoardSolver
         ref var fixingBy = ref MemoryMarshal.GetArrayDataReference(batchFixing);
         ref var ways = ref MemoryMarshal.GetArrayDataReference(allowed);
         ref var partnerOf = ref MemoryMarshal.GetReference(partner);
-        ref var orderAt = ref MemoryMarshal.GetArrayDataReference(order);
+        // The tiles still on the board in some test, in the run's order: a tile gone from every
+        // test still playing never comes back, so each pass drops those it finds.
+        if (batchLive.Length < tiles) batchLive = new int[TileBits.CAPACITY];
+        var liveCount = tiles - cuts[0];
+        Array.Copy(order, cuts[0], batchLive, 0, liveCount);
+        ref var live = ref MemoryMarshal.GetArrayDataReference(batchLive);
         var stuck = 0UL;
         while (active != 0)
         {
             var moved = 0UL;
-            for (var s = 0; s < tiles; s++)
+            var kept = 0;
+            for (var s = 0; s < liveCount; s++)
             {
-                var t = Unsafe.Add(ref orderAt, s);
+                var t = Unsafe.Add(ref live, s);
                 ref var at = ref Unsafe.Add(ref on, t);
                 var here = at & active;
                 if (here == 0) continue;
+                Unsafe.Add(ref live, kept++) = t;
                 var free = here & (slotted ? FreeAt(ref slots, ref on, t) : FreeInList(t, present));
                 if (free == 0) continue;
                 ulong leave;
@@ -135,9 +145,10 @@ public sealed partial class BoardSolver
                 at &= ~leave;
                 moved |= leave;
             }
-            for (var live = active; live != 0; live &= live - 1)
+            liveCount = kept;
+            for (var lanes = active; lanes != 0; lanes &= lanes - 1)
             {
-                var k = BitOperations.TrailingZeroCount(live);
+                var k = BitOperations.TrailingZeroCount(lanes);
                 var bit = 1UL << k;
                 var parted = batchParted.AsSpan(4 * k, 4);
                 if (((present[parted[0]] | present[parted[1]] | present[parted[2]] | present[parted[3]]) & bit) == 0) active &= ~bit;
