@@ -27,9 +27,10 @@ public sealed partial class BoardSolver
     /// <c>cuts[k]</c> of the recorded unrestricted run (ascending), where it first parts from
     /// it (as in <see cref="partings"/>). Tiles are looked at in the order that run took them,
     /// again and again until nothing changes; since a tile that may leave keeps that chance
-    /// while it stays, any order ends in the same place. A test is done as soon as the pairs that parted have gone, and stuck once
-    /// a whole pass takes nothing from it (the tests never touch each other's bits). Returns the
-    /// bits of the tests whose game gets stuck; their dead ends stay in <see cref="batchPresent"/>.
+    /// while it stays, any order ends in the same place. A test is done as soon as the pairs
+    /// that parted have gone, and stuck once a whole pass takes nothing from it (the tests never
+    /// touch each other's bits). Returns the bits of the tests whose game gets stuck; their dead
+    /// ends stay in <see cref="batchPresent"/>.
     /// </summary>
     private ulong PlayBatch(ReadOnlySpan<int> faces, ReadOnlySpan<int> pairings, ReadOnlySpan<int> cuts, ReadOnlySpan<int> partner)
     {

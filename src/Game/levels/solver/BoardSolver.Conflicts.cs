@@ -205,6 +205,7 @@ public sealed partial class BoardSolver
                     partings[3 * c + p] = parting;
                     var cut = Math.Min(parting.BreakA, parting.BreakB);
                     if (cut == int.MaxValue) continue;
+                    // A board holds at most 256 tiles, so the step and face × 3 + pairing both fit in ten bits.
                     keys[count++] = cut << 10 | (3 * c + p);
                     cutCount[cut]++;
                 }
