@@ -41,6 +41,18 @@ public sealed partial class BoardSolver
         count += rest.CopyTo(left[count..]);
         for (var i = 0; i < count; i++) onBoard[left[i]] = 1;
         var slotted = board.slots.Length != 0;
+        // The loop reads everything through references: every slot holds a tile or the board's
+        // size, the flags run one past the board, and every mate and partner is a tile.
+        ref var slots = ref MemoryMarshal.GetArrayDataReference(board.slots);
+        ref var here = ref MemoryMarshal.GetArrayDataReference(onBoard);
+        ref var partnerOf = ref MemoryMarshal.GetReference(partner);
+        ref var classOf = ref MemoryMarshal.GetArrayDataReference(board.classOf);
+        ref var quadIndex = ref MemoryMarshal.GetArrayDataReference(board.quadIndex);
+        ref var matesOf = ref MemoryMarshal.GetArrayDataReference(board.mates);
+        ref var ways = ref MemoryMarshal.GetArrayDataReference(allowed);
+        var order = log.Order!;
+        var leftAt = log.LeftAt;
+        var freeMates = log.FreeMates;
         var step = 0;
         for (var tookAny = true; tookAny;)
         {
@@ -49,26 +61,62 @@ public sealed partial class BoardSolver
             for (var i = 0; i < count; i++)
             {
                 var a = left[i];
-                if (onBoard[a] == 0) continue;
-                if (!Open(a, slotted, present) || !MayLeave(a, partner, slotted, present, out var mates))
+                if (Unsafe.Add(ref here, a) == 0) continue;
+                if (!(slotted ? OpenAt(ref slots, ref here, a) : board.IsFree(a, present)))
                 {
                     left[kept++] = a;
                     continue;
                 }
-                tookAny = true;
-                var p = partner[a];
+                var p = Unsafe.Add(ref partnerOf, a);
                 if (p >= 0)
                 {
-                    LogPair(log, a, p, ref step);
-                    Gone(p, ref present);
+                    // A bound pair leaves together, once both are free.
+                    if (!(slotted ? OpenAt(ref slots, ref here, p) : board.IsFree(p, present)))
+                    {
+                        left[kept++] = a;
+                        continue;
+                    }
+                    freeMates[a] = freeMates[p] = 0;
+                    leftAt[a] = step;
+                    order[step++] = a;
+                    leftAt[p] = step;
+                    order[step++] = p;
+                    Unsafe.Add(ref here, p) = 0;
+                    present.Clear(p);
                 }
                 else
                 {
-                    log.FreeMates[a] = mates;
-                    log.LeftAt[a] = step;
-                    log.Order![step++] = a;
+                    // Every face left in the decision search has two tiles, bound to each other,
+                    // or is a whole four: this one leaves with a tile it may pair with free or
+                    // gone, noting which of those (bits by place in its quadruple, its own too)
+                    // are on the board and free, all that is read back.
+                    var faceWays = Unsafe.Add(ref ways, Unsafe.Add(ref classOf, a));
+                    ref var mates = ref Unsafe.Add(ref matesOf, 3 * a);
+                    var free = 1 << Unsafe.Add(ref quadIndex, a);
+                    var may = false;
+                    for (var r = 0; r < 3; r++)
+                    {
+                        if ((faceWays & (1 << r)) == 0) continue;
+                        var u = Unsafe.Add(ref mates, r);
+                        if (Unsafe.Add(ref here, u) == 0) may = true;
+                        else if (slotted ? OpenAt(ref slots, ref here, u) : board.IsFree(u, present))
+                        {
+                            free |= 1 << Unsafe.Add(ref quadIndex, u);
+                            may = true;
+                        }
+                    }
+                    if (!may)
+                    {
+                        left[kept++] = a;
+                        continue;
+                    }
+                    freeMates[a] = (byte)free;
+                    leftAt[a] = step;
+                    order[step++] = a;
                 }
-                Gone(a, ref present);
+                tookAny = true;
+                Unsafe.Add(ref here, a) = 0;
+                present.Clear(a);
             }
             count = kept;
         }
@@ -78,55 +126,14 @@ public sealed partial class BoardSolver
         return present.IsEmpty;
     }
 
-    /// <summary>
-    /// Whether free tile <paramref name="a"/> may leave: with its fixed partner free, or with a
-    /// tile of its face it may pair with free or gone. When it may, <paramref name="mates"/>
-    /// holds which of those tiles (bits by place in its quadruple, its own bit too) are on the
-    /// board and free: all that is read back, for the pairings still allowed.
-    /// </summary>
+    /// <summary>Whether tile <paramref name="t"/> has nothing on it and a long side open, by the fixed places and the flags of <see cref="RecordedClosure"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private bool MayLeave(int a, ReadOnlySpan<int> partner, bool slotted, in TileBits present, out byte mates)
+    private static bool OpenAt(ref short slots, ref byte here, int t)
     {
-        mates = 0;
-        var p = partner[a];
-        if (p >= 0) return Open(p, slotted, present);
-        // Every face left in the decision search has two tiles, bound to each other, or is a whole four.
-        var c = board.classOf[a];
-        var ways = allowed[c];
-        var free = 1 << board.quadIndex[a];
-        var may = false;
-        for (var r = 0; r < 3; r++)
-        {
-            if ((ways & (1 << r)) == 0) continue;
-            var u = board.mates[3 * a + r];
-            if (onBoard[u] == 0) may = true;
-            else if (Open(u, slotted, present))
-            {
-                free |= 1 << board.quadIndex[u];
-                may = true;
-            }
-        }
-        mates = (byte)free;
-        return may;
-    }
-
-    /// <summary>Whether tile <paramref name="t"/> has nothing on it and a long side open in <see cref="RecordedClosure"/>.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private bool Open(int t, bool slotted, in TileBits present)
-    {
-        if (!slotted) return board.IsFree(t, present);
-        // Every slot holds a tile or the board's size, and the flags run one past the board.
-        ref var s = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(board.slots), SolverBoard.SLOTS * t);
-        ref var here = ref MemoryMarshal.GetArrayDataReference(onBoard);
+        ref var s = ref Unsafe.Add(ref slots, SolverBoard.SLOTS * t);
         if ((Unsafe.Add(ref here, s) | Unsafe.Add(ref here, Unsafe.Add(ref s, 1)) | Unsafe.Add(ref here, Unsafe.Add(ref s, 2))
             | Unsafe.Add(ref here, Unsafe.Add(ref s, 3)) | Unsafe.Add(ref here, Unsafe.Add(ref s, 4)) | Unsafe.Add(ref here, Unsafe.Add(ref s, 5))) != 0) return false;
         return (Unsafe.Add(ref here, Unsafe.Add(ref s, 6)) | Unsafe.Add(ref here, Unsafe.Add(ref s, 7))) == 0
             || (Unsafe.Add(ref here, Unsafe.Add(ref s, 8)) | Unsafe.Add(ref here, Unsafe.Add(ref s, 9))) == 0;
-    }
-
-    private void Gone(int a, ref TileBits present)
-    {
-        onBoard[a] = 0;
-        present.Clear(a);
     }
 }
