@@ -76,11 +76,7 @@ public sealed partial class BoardSolver
                         left[kept++] = a;
                         continue;
                     }
-                    freeMates[a] = freeMates[p] = 0;
-                    leftAt[a] = step;
-                    order[step++] = a;
-                    leftAt[p] = step;
-                    order[step++] = p;
+                    LogPair(order, leftAt, freeMates, a, p, ref step);
                     Unsafe.Add(ref here, p) = 0;
                     present.Clear(p);
                 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Level.Solver;
 
 public sealed partial class BoardSolver
@@ -73,7 +75,7 @@ public sealed partial class BoardSolver
             if (p >= 0)
             {
                 if (!board.IsFree(p, present)) continue;
-                if (record) LogPair(log, a, p, ref step);
+                if (record) LogPair(log.Order!, log.LeftAt, log.FreeMates, a, p, ref step);
                 Leave(a, ref present, ref gone, ref pending);
                 Leave(p, ref present, ref gone, ref pending);
                 if (watch && !present.Intersects(enough)) return true;
@@ -96,14 +98,19 @@ public sealed partial class BoardSolver
         return present.IsEmpty;
     }
 
-    /// <summary>Records partners <paramref name="a"/> and <paramref name="p"/> leaving together at <paramref name="step"/>.</summary>
-    private static void LogPair(in LooseRunLog log, int a, int p, ref int step)
+    /// <summary>
+    /// Records partners <paramref name="a"/> and <paramref name="p"/> leaving together at
+    /// <paramref name="step"/>, into a run log's order, steps and free mates (taken as arrays so
+    /// that a hot loop can keep them at hand).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void LogPair(int[] order, int[] leftAt, byte[] freeMates, int a, int p, ref int step)
     {
-        log.FreeMates[a] = log.FreeMates[p] = 0;
-        log.LeftAt[a] = step;
-        log.Order![step++] = a;
-        log.LeftAt[p] = step;
-        log.Order[step++] = p;
+        freeMates[a] = freeMates[p] = 0;
+        leftAt[a] = step;
+        order[step++] = a;
+        leftAt[p] = step;
+        order[step++] = p;
     }
 
     /// <summary>Bits by place in <paramref name="a"/>'s quadruple: which tiles of its face are on the board and free.</summary>
