@@ -21,9 +21,11 @@ public class SolverTests
         { "a side neighbour two rows away does not flank", [T(0, 7, y: 0), T(2, 8, y: 2), T(4, 7, y: 0), T(2, 8, y: 4)], true },
         { "tiles spread too wide for a grid of places", [T(0, 1), T(2, 2), T(4, 2), T(6, 1), T(1 << 24, 3), T((1 << 24) + 1, 3, layer: 1)], false },
         { "a row at each end of a very wide board", [T(-(1 << 24), 1), T(2 - (1 << 24), 2), T(4 - (1 << 24), 2), T(6 - (1 << 24), 1), T(1 << 24, 3), T((1 << 24) + 2, 3)], true },
-        // Seven tiles on the lowest one: more than the solver keeps in fixed places per tile.
         { "a tower of eight, each tile matched by a loose one", [.. Tower(1, 2, 1, 2, 3, 4, 3, 4), .. Loose(4, 3, 4, 3, 2, 1, 2, 1)], true },
         { "a tower of eight that has to pair with itself", Tower(1, 1, 2, 2, 1, 1, 2, 2), false },
+        // Four tiles half a step off each way stand directly on one: more than the solver keeps in fixed places per tile.
+        { "a tile under four others", [T(0, 1), T(-1, 2, layer: 1, y: -1), T(1, 2, layer: 1, y: -1), T(-1, 3, layer: 1, y: 1), T(1, 3, layer: 1, y: 1), T(8, 1)], true },
+        { "a tile under four others that it has to pair with", [T(0, 1), T(-1, 2, layer: 1, y: -1), T(1, 2, layer: 1, y: -1), T(-1, 1, layer: 1, y: 1), T(1, 3, layer: 1, y: 1), T(8, 3)], false },
     };
 
     /// <summary>Tiles stacked on one place, lowest first.</summary>
@@ -62,10 +64,24 @@ public class SolverTests
     public void PairingSearchAgreesWithExhaustiveSearch() =>
         AssertAgreesWithExhaustiveSearch(new BoardSolver(), new Random(11), 1500, random => SmallBoard(random, pairsPerFace: 2, maxRows: 4, maxRow: 6), 100);
 
-    /// <summary>Boards with a stack of up to eight tiles on one place, more than the solver keeps in fixed places per tile.</summary>
+    /// <summary>Boards with a stack of up to eight tiles on one place.</summary>
     [Fact]
     public void TallStacksAgreeWithExhaustiveSearch() =>
         AssertAgreesWithExhaustiveSearch(new BoardSolver(), new Random(5), 300, random => SmallBoard(random, pairsPerFace: 2, maxRows: 4, maxRow: 6, tower: 7), 20);
+
+    /// <summary>Boards where four tiles stand directly on one, more than the solver keeps in fixed places per tile.</summary>
+    [Fact]
+    public void CrowdedTilesAgreeWithExhaustiveSearch()
+    {
+        var crowded = 0;
+        AssertAgreesWithExhaustiveSearch(new BoardSolver(), new Random(6), 300, random =>
+        {
+            var tiles = SmallBoard(random, pairsPerFace: 2, maxRows: 4, maxRow: 6, crowd: true);
+            if (new SolverBoard(tiles).slots.Length == 0) crowded++;
+            return tiles;
+        }, 20);
+        Assert.True(crowded > 200, $"only {crowded} boards were crowded");
+    }
 
     private static void AssertAgreesWithExhaustiveSearch(BoardSolver solver, Random random, int deals, Func<Random, List<SolverTile>> deal, int fewestOfEach)
     {
@@ -108,8 +124,26 @@ public class SolverTests
         Assert.Equal(2, result.Order.Count);
     }
 
+    /// <summary>
+    /// A start no play could reach, with a gap in a stack: the tile two layers up still covers
+    /// the one below the gap, though nothing stands directly on it.
+    /// </summary>
+    [Fact]
+    public void StackWithAGapStillCoversTheTileBelow()
+    {
+        // 0 under the gap 1 under 2 (face 2); 4 (face 1) on 3 (face 2): each face's free tile
+        // waits for its partner, which waits for the other face.
+        SolverTile[] tiles = [T(0, 1), T(0, 3, layer: 1), T(0, 2, layer: 2), T(8, 2), T(8, 1, layer: 1), T(16, 3)];
+        var board = new SolverBoard(tiles);
+        var present = board.AllTiles;
+        present.Clear(1);
+        present.Clear(5);
+        Assert.False(Exhaustive(board, present, []));
+        Assert.False(new BoardSolver().Solve(board, present).Winnable);
+    }
+
     /// <summary>A few rows of 2–5 tiles (or as many as asked) on layer 0, some covered by a second and third layer, faces in pairs of 3–5 kinds (more when each face may come in only so many pairs).</summary>
-    private static List<SolverTile> SmallBoard(Random random, int pairsPerFace = int.MaxValue, int maxRows = 3, int maxRow = 5, int tower = 0)
+    private static List<SolverTile> SmallBoard(Random random, int pairsPerFace = int.MaxValue, int maxRows = 3, int maxRow = 5, int tower = 0, bool crowd = false)
     {
         var places = new List<(int X, int Y, int L)>();
         var rows = random.Next(1, maxRows + 1);
@@ -127,6 +161,9 @@ public class SolverTests
         // A stack of tiles on one place with nothing on it yet.
         if (tower > 0 && places.FirstOrDefault(p => !places.Any(q => q.L > 0 && q.Y == p.Y && Math.Abs(q.X - p.X) < 2)) is var (tx, ty, _))
             for (var layer = 1; layer <= tower; layer++) places.Add((tx, ty, layer));
+        // Four tiles half a step off each way on one tile, clear of every other upper tile.
+        if (crowd && places.FirstOrDefault(p => p.L == 0 && !places.Any(q => q.L > 0 && Math.Abs(q.Y - p.Y) < 4 && Math.Abs(q.X - p.X) < 4)) is var (cx, cy, cl) && cl == 0 && places.Contains((cx, cy, 0)))
+            foreach (var (dx, dy) in new[] { (-1, -1), (1, -1), (-1, 1), (1, 1) }) places.Add((cx + dx, cy + dy, 1));
         if (places.Count % 2 != 0) places.RemoveAt(places.Count - 1);
         var faces = new List<int>();
         var kinds = random.Next(3, 6);

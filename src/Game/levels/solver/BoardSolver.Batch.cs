@@ -73,7 +73,7 @@ public sealed partial class BoardSolver
 
         // The hot loop reads everything through references: the words run one past the board,
         // every slot holds a tile or the board's size, and every mate and partner is a tile.
-        var slotted = board.slots.Length != 0;
+        var slotted = this.slotted;
         ref var slots = ref MemoryMarshal.GetArrayDataReference(board.slots);
         ref var on = ref MemoryMarshal.GetArrayDataReference(present);
         ref var classOf = ref MemoryMarshal.GetArrayDataReference(board.classOf);
@@ -201,7 +201,7 @@ public sealed partial class BoardSolver
 
     /// <summary>Per test bit, whether tile <paramref name="t"/> is free: nothing on it, and one long side open.</summary>
     private ulong FreeIn(int t, ulong[] present) =>
-        board.slots.Length != 0
+        slotted
             ? FreeAt(ref MemoryMarshal.GetArrayDataReference(board.slots), ref MemoryMarshal.GetArrayDataReference(present), t)
             : FreeInList(t, present);
 
@@ -210,10 +210,9 @@ public sealed partial class BoardSolver
     private static ulong FreeAt(ref short slots, ref ulong present, int t)
     {
         ref var s = ref Unsafe.Add(ref slots, SolverBoard.SLOTS * t);
-        var covered = Unsafe.Add(ref present, s) | Unsafe.Add(ref present, Unsafe.Add(ref s, 1)) | Unsafe.Add(ref present, Unsafe.Add(ref s, 2))
-            | Unsafe.Add(ref present, Unsafe.Add(ref s, 3)) | Unsafe.Add(ref present, Unsafe.Add(ref s, 4)) | Unsafe.Add(ref present, Unsafe.Add(ref s, 5));
-        var shutLeft = Unsafe.Add(ref present, Unsafe.Add(ref s, 6)) | Unsafe.Add(ref present, Unsafe.Add(ref s, 7));
-        var shutRight = Unsafe.Add(ref present, Unsafe.Add(ref s, 8)) | Unsafe.Add(ref present, Unsafe.Add(ref s, 9));
+        var covered = Unsafe.Add(ref present, s) | Unsafe.Add(ref present, Unsafe.Add(ref s, 1));
+        var shutLeft = Unsafe.Add(ref present, Unsafe.Add(ref s, 2)) | Unsafe.Add(ref present, Unsafe.Add(ref s, 3));
+        var shutRight = Unsafe.Add(ref present, Unsafe.Add(ref s, 4)) | Unsafe.Add(ref present, Unsafe.Add(ref s, 5));
         return ~covered & ~(shutLeft & shutRight);
     }
 

@@ -27,6 +27,9 @@ public sealed partial class BoardSolver
     /// <summary>Every pairing struck in the decision search, in order, for undoing.</summary>
     private readonly List<(int C, int P)> trail = [];
 
+    /// <summary>Whether the decision search reads freedom through the board's fixed places (see <see cref="SolverBoard.slots"/>).</summary>
+    private bool slotted;
+
     /// <summary>The tiles the decision search starts from.</summary>
     private TileBits start;
 
@@ -56,6 +59,7 @@ public sealed partial class BoardSolver
     private bool SolveByPairings(in TileBits present)
     {
         start = present;
+        slotted = board.slots.Length != 0 && board.Reachable(present);
         var n = board.ClassCount;
         if (initial.Length < n)
         {

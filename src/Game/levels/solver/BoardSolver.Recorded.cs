@@ -40,7 +40,7 @@ public sealed partial class BoardSolver
         }
         count += rest.CopyTo(left[count..]);
         for (var i = 0; i < count; i++) onBoard[left[i]] = 1;
-        var slotted = board.slots.Length != 0;
+        var slotted = this.slotted;
         // The loop reads everything through references: every slot holds a tile or the board's
         // size, the flags run one past the board, and every mate and partner is a tile.
         ref var slots = ref MemoryMarshal.GetArrayDataReference(board.slots);
@@ -127,9 +127,8 @@ public sealed partial class BoardSolver
     private static bool OpenAt(ref short slots, ref byte here, int t)
     {
         ref var s = ref Unsafe.Add(ref slots, SolverBoard.SLOTS * t);
-        if ((Unsafe.Add(ref here, s) | Unsafe.Add(ref here, Unsafe.Add(ref s, 1)) | Unsafe.Add(ref here, Unsafe.Add(ref s, 2))
-            | Unsafe.Add(ref here, Unsafe.Add(ref s, 3)) | Unsafe.Add(ref here, Unsafe.Add(ref s, 4)) | Unsafe.Add(ref here, Unsafe.Add(ref s, 5))) != 0) return false;
-        return (Unsafe.Add(ref here, Unsafe.Add(ref s, 6)) | Unsafe.Add(ref here, Unsafe.Add(ref s, 7))) == 0
-            || (Unsafe.Add(ref here, Unsafe.Add(ref s, 8)) | Unsafe.Add(ref here, Unsafe.Add(ref s, 9))) == 0;
+        if ((Unsafe.Add(ref here, s) | Unsafe.Add(ref here, Unsafe.Add(ref s, 1))) != 0) return false;
+        return (Unsafe.Add(ref here, Unsafe.Add(ref s, 2)) | Unsafe.Add(ref here, Unsafe.Add(ref s, 3))) == 0
+            || (Unsafe.Add(ref here, Unsafe.Add(ref s, 4)) | Unsafe.Add(ref here, Unsafe.Add(ref s, 5))) == 0;
     }
 }

@@ -23,13 +23,16 @@ public sealed class SolverBoard
     internal readonly int[] nearStart, nearAbove, nearLeft;
 
     /// <summary>
-    /// The same per tile in fixed places, <see cref="SLOTS"/> a tile: up to six on it, two on the
-    /// left, two on the right, the board's size standing for none. Empty when some tile has more.
+    /// The same per tile in fixed places, <see cref="SLOTS"/> a tile: up to two directly on it,
+    /// two on the left, two on the right, the board's size standing for none. Empty when some
+    /// tile has more. A tile that stands on another tile on this one is left out: that tile
+    /// cannot go while it stays, so in any state reached by taking free tiles (see
+    /// <see cref="Reachable"/>) the tiles kept decide whether anything is on this one.
     /// </summary>
     internal readonly short[] slots = [];
 
     /// <summary>Places per tile in <see cref="slots"/>.</summary>
-    internal const int SLOTS = 10;
+    internal const int SLOTS = 6;
 
     internal readonly TileBits[] above;
     internal readonly TileBits[] left;
@@ -122,19 +125,30 @@ public sealed class SolverBoard
         }
         nearStart[Count] = packed.Count;
         near = [.. packed];
+        var directly = new TileBits[Count];
         var fits = true;
         for (var a = 0; a < Count && fits; a++)
-            fits = nearAbove[a] <= 6 && nearLeft[a] <= 2 && nearStart[a + 1] - nearStart[a] - nearAbove[a] - nearLeft[a] <= 2;
+        {
+            directly[a] = above[a];
+            for (var rest = above[a]; !rest.IsEmpty;)
+            {
+                var c = rest.First();
+                rest.Clear(c);
+                directly[a] = directly[a].Without(above[c]);
+            }
+            fits = directly[a].Count <= 2 && nearLeft[a] <= 2 && nearStart[a + 1] - nearStart[a] - nearAbove[a] - nearLeft[a] <= 2;
+        }
         if (fits)
         {
             slots = new short[SLOTS * Count];
             Array.Fill(slots, (short)Count);
             for (var a = 0; a < Count; a++)
             {
-                var k = nearStart[a];
-                for (var i = 0; i < nearAbove[a]; i++) slots[SLOTS * a + i] = near[k++];
-                for (var i = 0; i < nearLeft[a]; i++) slots[SLOTS * a + 6 + i] = near[k++];
-                for (var i = 0; k < nearStart[a + 1]; i++) slots[SLOTS * a + 8 + i] = near[k++];
+                var n = directly[a].CopyTo(ids);
+                for (var i = 0; i < n; i++) slots[SLOTS * a + i] = (short)ids[i];
+                var k = nearStart[a] + nearAbove[a];
+                for (var i = 0; i < nearLeft[a]; i++) slots[SLOTS * a + 2 + i] = near[k++];
+                for (var i = 0; k < nearStart[a + 1]; i++) slots[SLOTS * a + 4 + i] = near[k++];
             }
         }
 
@@ -171,6 +185,17 @@ public sealed class SolverBoard
             if (PairingWorks(q[0], q[2], q[1], q[3])) workingPairings[c] |= 2;
             if (PairingWorks(q[0], q[3], q[1], q[2])) workingPairings[c] |= 4;
         }
+    }
+
+    /// <summary>
+    /// True when <paramref name="present"/> could have been reached by taking free tiles: no tile
+    /// still on the board stands on one that has gone.
+    /// </summary>
+    internal bool Reachable(in TileBits present)
+    {
+        for (var a = 0; a < Count; a++)
+            if (!present.Has(a) && above[a].Intersects(present)) return false;
+        return true;
     }
 
     /// <summary>
