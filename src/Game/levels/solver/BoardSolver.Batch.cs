@@ -32,8 +32,10 @@ public sealed partial class BoardSolver
     /// touch each other's bits). Returns the bits of the tests whose game gets stuck; their dead
     /// ends stay in <see cref="batchPresent"/>.
     /// </summary>
-    private ulong PlayBatch(ReadOnlySpan<int> faces, ReadOnlySpan<int> pairings, ReadOnlySpan<int> cuts, ReadOnlySpan<int> partner)
+    private ulong PlayBatch<TRead>(ReadOnlySpan<int> faces, ReadOnlySpan<int> pairings, ReadOnlySpan<int> cuts, ReadOnlySpan<int> partner)
+        where TRead : struct, IFreedomReader
     {
+        var board = this.board;
         var count = faces.Length;
         var all = count == 64 ? ulong.MaxValue : (1UL << count) - 1;
         var n = board.Count;
@@ -73,7 +75,6 @@ public sealed partial class BoardSolver
 
         // The hot loop reads everything through references: the words run one past the board,
         // every slot holds a tile or the board's size, and every mate and partner is a tile.
-        var slotted = this.slotted;
         ref var slots = ref MemoryMarshal.GetArrayDataReference(board.slots);
         ref var on = ref MemoryMarshal.GetArrayDataReference(present);
         ref var classOf = ref MemoryMarshal.GetArrayDataReference(board.classOf);
@@ -99,14 +100,14 @@ public sealed partial class BoardSolver
                 var here = at & active;
                 if (here == 0) continue;
                 Unsafe.Add(ref live, kept++) = t;
-                var free = here & (slotted ? FreeAt(ref slots, ref on, t) : FreeInList(t, present));
+                var free = here & TRead.Words(ref slots, ref on, board, present, t);
                 if (free == 0) continue;
                 ulong leave;
                 var m = Unsafe.Add(ref partnerOf, t);
                 if (m >= 0)
                 {
                     ref var mate = ref Unsafe.Add(ref on, m);
-                    leave = free & mate & (slotted ? FreeAt(ref slots, ref on, m) : FreeInList(m, present));
+                    leave = free & mate & TRead.Words(ref slots, ref on, board, present, m);
                     mate &= ~leave;
                 }
                 else
@@ -125,7 +126,7 @@ public sealed partial class BoardSolver
                         if ((faceWays & (1 << p)) == 0) continue;
                         var mate = Unsafe.Add(ref matesOf, p);
                         var ok = waiting & ~Unsafe.Add(ref on, mate);
-                        if ((waiting & ~ok) != 0) ok |= waiting & (slotted ? FreeAt(ref slots, ref on, mate) : FreeInList(mate, present));
+                        if ((waiting & ~ok) != 0) ok |= waiting & TRead.Words(ref slots, ref on, board, present, mate);
                         leave |= ok;
                         waiting &= ~ok;
                     }
@@ -137,7 +138,7 @@ public sealed partial class BoardSolver
                             if (bits == 0) continue;
                             var mate = Unsafe.Add(ref matesOf, p);
                             ref var mateOn = ref Unsafe.Add(ref on, mate);
-                            var both = bits & mateOn & (slotted ? FreeAt(ref slots, ref on, mate) : FreeInList(mate, present));
+                            var both = bits & mateOn & TRead.Words(ref slots, ref on, board, present, mate);
                             mateOn &= ~both;
                             leave |= both;
                         }
@@ -200,35 +201,10 @@ public sealed partial class BoardSolver
     private readonly UInt128[] batchReason = new UInt128[64];
 
     /// <summary>Per test bit, whether tile <paramref name="t"/> is free: nothing on it, and one long side open.</summary>
-    private ulong FreeIn(int t, ulong[] present) =>
-        slotted
-            ? FreeAt(ref MemoryMarshal.GetArrayDataReference(board.slots), ref MemoryMarshal.GetArrayDataReference(present), t)
-            : FreeInList(t, present);
-
-    /// <summary><see cref="FreeIn"/> read through the fixed places: every slot holds a tile or the board's size, and the words run one past the board.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static ulong FreeAt(ref short slots, ref ulong present, int t)
+    private ulong FreeIn(int t, ulong[] present)
     {
-        ref var s = ref Unsafe.Add(ref slots, SolverBoard.SLOTS * t);
-        var covered = Unsafe.Add(ref present, s) | Unsafe.Add(ref present, Unsafe.Add(ref s, 1));
-        var shutLeft = Unsafe.Add(ref present, Unsafe.Add(ref s, 2)) | Unsafe.Add(ref present, Unsafe.Add(ref s, 3));
-        var shutRight = Unsafe.Add(ref present, Unsafe.Add(ref s, 4)) | Unsafe.Add(ref present, Unsafe.Add(ref s, 5));
-        return ~covered & ~(shutLeft & shutRight);
-    }
-
-    private ulong FreeInList(int t, ulong[] present)
-    {
-        var near = board.near;
-        var k = board.nearStart[t];
-        var end = k + board.nearAbove[t];
-        var covered = 0UL;
-        for (; k < end; k++) covered |= present[near[k]];
-        end += board.nearLeft[t];
-        var leftShut = 0UL;
-        for (; k < end; k++) leftShut |= present[near[k]];
-        end = board.nearStart[t + 1];
-        var rightShut = 0UL;
-        for (; k < end; k++) rightShut |= present[near[k]];
-        return ~covered & ~(leftShut & rightShut);
+        ref var slots = ref MemoryMarshal.GetArrayDataReference(board.slots);
+        ref var words = ref MemoryMarshal.GetArrayDataReference(present);
+        return slotted ? PlaceReader.Words(ref slots, ref words, board, present, t) : ListReader.Words(ref slots, ref words, board, present, t);
     }
 }

@@ -235,7 +235,9 @@ public sealed partial class BoardSolver
             for (var from = 0; from < count; from += 64)
             {
                 var size = Math.Min(64, count - from);
-                var stuck = PlayBatch(faces.Slice(from, size), pairings.Slice(from, size), cuts.Slice(from, size), partner);
+                var stuck = slotted
+                    ? PlayBatch<PlaceReader>(faces.Slice(from, size), pairings.Slice(from, size), cuts.Slice(from, size), partner)
+                    : PlayBatch<ListReader>(faces.Slice(from, size), pairings.Slice(from, size), cuts.Slice(from, size), partner);
                 for (; stuck != 0; stuck &= stuck - 1)
                 {
                     var k = BitOperations.TrailingZeroCount(stuck);
@@ -259,7 +261,7 @@ public sealed partial class BoardSolver
     private bool RecordRun(Span<int> partner, out UInt128 conflict)
     {
         BindPartners(start, partner);
-        if (RecordedClosure(partner))
+        if (slotted ? RecordedClosure<PlaceReader>(partner) : RecordedClosure<ListReader>(partner))
         {
             conflict = 0;
             return true;

@@ -22,8 +22,10 @@ public sealed partial class BoardSolver
     /// one state's run is much like the last one's, so most tiles come up after the tiles that
     /// held them, and a run takes a few passes where board order takes about ten.
     /// </summary>
-    private bool RecordedClosure(ReadOnlySpan<int> partner)
+    private bool RecordedClosure<TRead>(ReadOnlySpan<int> partner)
+        where TRead : struct, IFreedomReader
     {
+        var board = this.board;
         var n = board.Count;
         if (onBoard.Length < n + 1) onBoard = new byte[n + 1];
         Array.Clear(onBoard, 0, n + 1);
@@ -40,7 +42,6 @@ public sealed partial class BoardSolver
         }
         count += rest.CopyTo(left[count..]);
         for (var i = 0; i < count; i++) onBoard[left[i]] = 1;
-        var slotted = this.slotted;
         // The loop reads everything through references: every slot holds a tile or the board's
         // size, the flags run one past the board, and every mate and partner is a tile.
         ref var slots = ref MemoryMarshal.GetArrayDataReference(board.slots);
@@ -62,7 +63,7 @@ public sealed partial class BoardSolver
             {
                 var a = left[i];
                 if (Unsafe.Add(ref here, a) == 0) continue;
-                if (!(slotted ? OpenAt(ref slots, ref here, a) : board.IsFree(a, present)))
+                if (!TRead.Flags(ref slots, ref here, board, present, a))
                 {
                     left[kept++] = a;
                     continue;
@@ -71,7 +72,7 @@ public sealed partial class BoardSolver
                 if (p >= 0)
                 {
                     // A bound pair leaves together, once both are free.
-                    if (!(slotted ? OpenAt(ref slots, ref here, p) : board.IsFree(p, present)))
+                    if (!TRead.Flags(ref slots, ref here, board, present, p))
                     {
                         left[kept++] = a;
                         continue;
@@ -95,7 +96,7 @@ public sealed partial class BoardSolver
                         if ((faceWays & (1 << r)) == 0) continue;
                         var u = Unsafe.Add(ref mates, r);
                         if (Unsafe.Add(ref here, u) == 0) may = true;
-                        else if (slotted ? OpenAt(ref slots, ref here, u) : board.IsFree(u, present))
+                        else if (TRead.Flags(ref slots, ref here, board, present, u))
                         {
                             free |= 1 << Unsafe.Add(ref quadIndex, u);
                             may = true;
@@ -120,15 +121,5 @@ public sealed partial class BoardSolver
         Array.Copy(log.Order!, runOrder, step);
         runOrderCount = step;
         return present.IsEmpty;
-    }
-
-    /// <summary>Whether tile <paramref name="t"/> has nothing on it and a long side open, by the fixed places and the flags of <see cref="RecordedClosure"/>.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool OpenAt(ref short slots, ref byte here, int t)
-    {
-        ref var s = ref Unsafe.Add(ref slots, SolverBoard.SLOTS * t);
-        if ((Unsafe.Add(ref here, s) | Unsafe.Add(ref here, Unsafe.Add(ref s, 1))) != 0) return false;
-        return (Unsafe.Add(ref here, Unsafe.Add(ref s, 2)) | Unsafe.Add(ref here, Unsafe.Add(ref s, 3))) == 0
-            || (Unsafe.Add(ref here, Unsafe.Add(ref s, 4)) | Unsafe.Add(ref here, Unsafe.Add(ref s, 5))) == 0;
     }
 }
