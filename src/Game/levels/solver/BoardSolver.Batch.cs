@@ -159,7 +159,7 @@ public sealed partial class BoardSolver
             stuck |= active & ~moved;
             active &= moved;
         }
-        if (stuck != 0) ExplainBatch<TRead>(stuck, cuts[BitOperations.TrailingZeroCount(stuck)]);
+        if (stuck != 0) ExplainBatch<TRead>(stuck);
         for (var k = 0; k < count; k++) batchFixing[3 * faces[k] + pairings[k]] = 0;
         return stuck;
     }
@@ -168,37 +168,35 @@ public sealed partial class BoardSolver
     /// <see cref="Explain"/> for every stuck test of the batch at once, into
     /// <see cref="batchReason"/>: a free tile left in a test's dead end blames the strikes of
     /// the pairings that would have let it go with a tile of its face gone or free there. The
-    /// face a test fixes is its own assumption and blames nothing. <paramref name="from"/> is the
-    /// step at which the first stuck test parts from the recorded run (the tests come by that step).
+    /// face a test fixes is its own assumption and blames nothing.
     /// </summary>
-    private void ExplainBatch<TRead>(ulong stuck, int from)
+    private void ExplainBatch<TRead>(ulong stuck)
         where TRead : struct, IFreedomReader
     {
         var board = this.board;
         var present = batchPresent;
         ref var slots = ref MemoryMarshal.GetArrayDataReference(board.slots);
         ref var words = ref MemoryMarshal.GetArrayDataReference(present);
-        var order = log.Order!;
-        var tiles = start.Count;
         for (var lanes = stuck; lanes != 0; lanes &= lanes - 1) batchReason[BitOperations.TrailingZeroCount(lanes)] = 0;
-        // Every tile the recorded run took before a test parts from it is gone in that test.
-        for (var s = from; s < tiles; s++)
+        // Only the tiles of a face that has lost pairings can blame anything.
+        for (var c = 0; c < board.ClassCount; c++)
         {
-            var t = order[s];
-            var lanes = present[t] & stuck;
-            if (lanes == 0) continue;
-            var c = board.classOf[t];
             var struck = initial[c] & ~allowed[c];
             if (struck == 0) continue;
-            lanes &= ~(batchFixing[3 * c] | batchFixing[3 * c + 1] | batchFixing[3 * c + 2]);
-            if (lanes == 0) continue;
-            lanes &= TRead.Words(ref slots, ref words, board, present, t);
-            for (var p = 0; p < 3 && lanes != 0; p++)
+            var open = stuck & ~(batchFixing[3 * c] | batchFixing[3 * c + 1] | batchFixing[3 * c + 2]);
+            if (open == 0) continue;
+            foreach (var t in board.quads[c])
             {
-                if ((struck & (1 << p)) == 0) continue;
-                var u = board.mates[3 * t + p];
-                var blame = lanes & (~present[u] | TRead.Words(ref slots, ref words, board, present, u));
-                for (; blame != 0; blame &= blame - 1) batchReason[BitOperations.TrailingZeroCount(blame)] |= strikeReason[3 * c + p];
+                var lanes = present[t] & open;
+                if (lanes == 0) continue;
+                lanes &= TRead.Words(ref slots, ref words, board, present, t);
+                for (var p = 0; p < 3 && lanes != 0; p++)
+                {
+                    if ((struck & (1 << p)) == 0) continue;
+                    var u = board.mates[3 * t + p];
+                    var blame = lanes & (~present[u] | TRead.Words(ref slots, ref words, board, present, u));
+                    for (; blame != 0; blame &= blame - 1) batchReason[BitOperations.TrailingZeroCount(blame)] |= strikeReason[3 * c + p];
+                }
             }
         }
     }
