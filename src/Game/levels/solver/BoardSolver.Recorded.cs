@@ -118,7 +118,7 @@ public sealed partial class BoardSolver
             count = kept;
         }
         trap = present;
-        Array.Copy(log.Order!, runOrder, step);
+        Array.Copy(order, runOrder, step);
         runOrderCount = step;
         return present.IsEmpty;
     }

@@ -136,7 +136,7 @@ public sealed class SolverBoard
                 rest.Clear(c);
                 directly[a] = directly[a].Without(above[c]);
             }
-            fits = directly[a].Count <= 2 && nearLeft[a] <= 2 && nearStart[a + 1] - nearStart[a] - nearAbove[a] - nearLeft[a] <= 2;
+            fits = directly[a].Count <= 2 && left[a].Count <= 2 && right[a].Count <= 2;
         }
         if (fits)
         {
@@ -144,11 +144,9 @@ public sealed class SolverBoard
             Array.Fill(slots, (short)Count);
             for (var a = 0; a < Count; a++)
             {
-                var n = directly[a].CopyTo(ids);
-                for (var i = 0; i < n; i++) slots[SLOTS * a + i] = (short)ids[i];
-                var k = nearStart[a] + nearAbove[a];
-                for (var i = 0; i < nearLeft[a]; i++) slots[SLOTS * a + 2 + i] = near[k++];
-                for (var i = 0; k < nearStart[a + 1]; i++) slots[SLOTS * a + 4 + i] = near[k++];
+                FillSlots(directly[a], SLOTS * a, ids);
+                FillSlots(left[a], SLOTS * a + 2, ids);
+                FillSlots(right[a], SLOTS * a + 4, ids);
             }
         }
 
@@ -185,6 +183,13 @@ public sealed class SolverBoard
             if (PairingWorks(q[0], q[2], q[1], q[3])) workingPairings[c] |= 2;
             if (PairingWorks(q[0], q[3], q[1], q[2])) workingPairings[c] |= 4;
         }
+    }
+
+    /// <summary>Writes <paramref name="tiles"/> into <see cref="slots"/> from place <paramref name="at"/> on.</summary>
+    private void FillSlots(in TileBits tiles, int at, Span<int> ids)
+    {
+        var n = tiles.CopyTo(ids);
+        for (var i = 0; i < n; i++) slots[at + i] = (short)ids[i];
     }
 
     /// <summary>
