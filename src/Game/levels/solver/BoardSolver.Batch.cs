@@ -125,8 +125,15 @@ public sealed partial class BoardSolver
                     {
                         if ((faceWays & (1 << p)) == 0) continue;
                         var mate = Unsafe.Add(ref matesOf, p);
-                        var ok = waiting & ~Unsafe.Add(ref on, mate);
-                        if ((waiting & ~ok) != 0) ok |= waiting & TRead.Words(ref slots, ref on, board, present, mate);
+                        ref var mateOn = ref Unsafe.Add(ref on, mate);
+                        var ok = waiting & ~mateOn;
+                        if ((waiting & ~ok) != 0)
+                        {
+                            // A free mate leaves with it, as a pair of that pairing.
+                            var both = waiting & mateOn & TRead.Words(ref slots, ref on, board, present, mate);
+                            mateOn &= ~both;
+                            ok |= both;
+                        }
                         leave |= ok;
                         waiting &= ~ok;
                     }
