@@ -132,43 +132,52 @@ public sealed partial class BoardSolver
     private void TakeFixedPairs()
     {
         Span<int> t = stackalloc int[4];
+        var free = board.FreeTiles(start);
         for (var changed = true; changed;)
         {
             changed = false;
-            var free = board.FreeTiles(start);
+            // The tiles a pair taken in this sweep may have freed, looked at for the next sweep.
+            var near = default(TileBits);
             for (var c = 0; c < board.ClassCount; c++)
             {
                 if (remaining[c] == 2)
                 {
                     start.And(board.classMembers[c]).CopyTo(t);
                     if (!free.Has(t[0]) || !free.Has(t[1])) continue;
-                    TakeFixed(t[0], t[1], ref free);
+                    TakeFixed(t[0], t[1], ref free, ref near);
                     changed = true;
                 }
                 else if (Whole(c) && allowed[c] != 0 && free.CountAnd(board.classMembers[c]) == 4)
                 {
                     var (a, b, d, e) = Pairs(board.quads[c], BitOperations.TrailingZeroCount((uint)allowed[c]));
-                    TakeFixed(a, b, ref free);
-                    TakeFixed(d, e, ref free);
+                    TakeFixed(a, b, ref free, ref near);
+                    TakeFixed(d, e, ref free, ref near);
                     changed = true;
                 }
                 else if (Whole(c) && OnlyPairing(c, out var a, out var b, out var d, out var e))
                 {
-                    if (free.Has(a) && free.Has(b)) TakeFixed(a, b, ref free);
-                    else if (free.Has(d) && free.Has(e)) TakeFixed(d, e, ref free);
+                    if (free.Has(a) && free.Has(b)) TakeFixed(a, b, ref free, ref near);
+                    else if (free.Has(d) && free.Has(e)) TakeFixed(d, e, ref free, ref near);
                     else continue;
                     changed = true;
                 }
             }
+            near = near.And(start).Without(free);
+            for (var u = near.First(); u >= 0; u = near.First())
+            {
+                near.Clear(u);
+                if (board.IsFree(u, start)) free.Set(u);
+            }
         }
     }
 
-    private void TakeFixed(int a, int b, ref TileBits free)
+    private void TakeFixed(int a, int b, ref TileBits free, ref TileBits near)
     {
         start.Clear(a);
         start.Clear(b);
         free.Clear(a);
         free.Clear(b);
+        near = near.Or(board.influence[a]).Or(board.influence[b]);
         remaining[board.classOf[a]] -= 2;
         taken.Add((a, b));
     }
