@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Level.Solver;
 
@@ -95,6 +96,7 @@ public sealed partial class BoardSolver
     /// it left while its partner was not free (int.MaxValue when it was). The earlier such step
     /// is kept in <see cref="lastCut"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private (int FirstA, int FirstB, int BreakA, int BreakB) Parting(int c, int p, in LooseRunLog log)
     {
         var leftAt = log.LeftAt;
