@@ -10,17 +10,6 @@ public sealed partial class BoardSolver
     /// <summary>Per face, the pairings allowed before any decision: striking one of these needs a reason.</summary>
     private int[] initial = [];
 
-    /// <summary>
-    /// Per face, how much it took part in failures: a pairing of it struck counts one, a free
-    /// tile of it in a dead end of the unrestricted looser game and a decision on it that failed
-    /// count <see cref="STUCK_WEIGHT"/> and <see cref="FAILED_WEIGHT"/>. Faces that keep
-    /// failing are decided first, where a wrong combination shows soonest.
-    /// </summary>
-    private int[] refuted = [];
-
-    private const int STUCK_WEIGHT = 3;
-    private const int FAILED_WEIGHT = 3;
-
     /// <summary>The pairs taken on the way to the decision being searched, in order.</summary>
     private readonly List<(int A, int B)> taken = [];
 
@@ -65,12 +54,14 @@ public sealed partial class BoardSolver
         {
             initial = new int[n];
             refuted = new int[n];
+            impact = new int[n];
+            impactCount = new int[n];
             strikeReason = new UInt128[3 * n];
         }
         for (var c = 0; c < n; c++)
         {
             initial[c] = Whole(c) ? allowed[c] : 0;
-            refuted[c] = 0;
+            refuted[c] = impact[c] = impactCount[c] = 0;
         }
         trail.Clear();
         taken.Clear();
@@ -85,6 +76,7 @@ public sealed partial class BoardSolver
         var mark = trail.Count;
         var board0 = start;
         var taken0 = taken.Count;
+        var decided = level > 0 ? lastDecided : -1;
         while (true)
         {
             if (++nodes > nodeLimit)
@@ -93,7 +85,14 @@ public sealed partial class BoardSolver
                 break;
             }
             TakeFixedPairs();
-            if (!Settle(out conflict)) break;
+            var struck = trail.Count;
+            var settled = Settle(out conflict);
+            if (decided >= 0)
+            {
+                NoteImpact(decided, settled ? trail.Count - struck : FAILED_IMPACT);
+                decided = -1;
+            }
+            if (!settled) break;
             var c = PickFace();
             if (c < 0)
             {
@@ -106,6 +105,7 @@ public sealed partial class BoardSolver
             var tried = trail.Count;
             for (var q = 0; q < 3; q++)
                 if (q != p && (allowed[c] & (1 << q)) != 0) Strike(c, q, bit);
+            lastDecided = c;
             if (Decide(level + 1, out var sub)) return true;
             Unstrike(tried);
             if ((sub & bit) == 0)
@@ -335,51 +335,6 @@ public sealed partial class BoardSolver
     {
         for (var i = trail.Count - 1; i >= mark; i--) allowed[trail[i].C] |= 1 << trail[i].P;
         trail.RemoveRange(mark, trail.Count - mark);
-    }
-
-    /// <summary>
-    /// The face (with two pairings left or three) most refuted for each pairing it has left;
-    /// of those the one with fewer left, and then the one with a pairing that parts soonest
-    /// from the looser game's last run, where a wrong choice shows first; −1 when every face is fixed.
-    /// </summary>
-    private int PickFace()
-    {
-        int best = -1, bestCount = 0, bestRefuted = 0, bestCut = 0;
-        for (var c = 0; c < board.ClassCount; c++)
-        {
-            if (!Whole(c)) continue;
-            var count = BitOperations.PopCount((uint)allowed[c]);
-            if (count < 2) continue;
-            var cut = int.MaxValue;
-            for (var p = 0; p < 3; p++)
-                if ((allowed[c] & (1 << p)) != 0) cut = Math.Min(cut, lastCut[3 * c + p]);
-            // (refuted + 1) / count against the best so far, multiplied out.
-            var mine = (long)(refuted[c] + 1) * bestCount;
-            var theirs = (long)(bestRefuted + 1) * count;
-            if (best < 0 || mine > theirs || (mine == theirs && (count < bestCount || (count == bestCount && cut < bestCut))))
-                (best, bestCount, bestRefuted, bestCut) = (c, count, refuted[c], cut);
-        }
-        return best;
-    }
-
-    /// <summary>
-    /// The pairing the looser game's last run kept to longest before parting from it (the one
-    /// it comes nearest to playing), of those the one whose pairs left closest together.
-    /// </summary>
-    private int PickPairing(int c)
-    {
-        var q = board.quads[c];
-        var leftAt = log.LeftAt;
-        int best = -1, bestCut = 0, bestGap = 0;
-        for (var p = 0; p < 3; p++)
-        {
-            if ((allowed[c] & (1 << p)) == 0) continue;
-            var (a, b, d, e) = Pairs(q, p);
-            var cut = lastCut[3 * c + p];
-            var gap = Math.Abs(leftAt[a] - leftAt[b]) + Math.Abs(leftAt[d] - leftAt[e]);
-            if (best < 0 || cut > bestCut || (cut == bestCut && gap < bestGap)) (best, bestCut, bestGap) = (p, cut, gap);
-        }
-        return best;
     }
 
     /// <summary>With every pairing fixed the looser game is the real game, and its last run a winning order.</summary>
