@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Level.Solver;
 
 public sealed partial class BoardSolver
@@ -23,6 +25,7 @@ public sealed partial class BoardSolver
     }
 
     /// <summary>The places in a quadruple of the two pairs of pairing <paramref name="p"/> (0–2).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static (int, int, int, int) Places(int p) => p switch
     {
         0 => (0, 1, 2, 3),
