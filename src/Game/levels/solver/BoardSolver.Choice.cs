@@ -23,9 +23,6 @@ public sealed partial class BoardSolver
     private int[] impact = [];
     private int[] impactCount = [];
 
-    /// <summary>The face of the decision just made, read by the search state it leads to.</summary>
-    private int lastDecided;
-
     private const int FAILED_IMPACT = 10;
 
     /// <summary>How much a face's mean impact weighs against its refutations, and the mean taken for a face not yet decided.</summary>

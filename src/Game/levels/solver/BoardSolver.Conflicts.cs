@@ -66,17 +66,17 @@ public sealed partial class BoardSolver
         trail.Clear();
         taken.Clear();
         runOrderCount = 0;
-        if (!Decide(0, out _)) return false;
+        if (!Decide(0, -1, out _)) return false;
         moves.InsertRange(0, taken);
         return true;
     }
 
-    private bool Decide(int level, out UInt128 conflict)
+    /// <summary>One decision state at <paramref name="level"/>, reached by deciding face <paramref name="decided"/> (−1 at the top).</summary>
+    private bool Decide(int level, int decided, out UInt128 conflict)
     {
         var mark = trail.Count;
         var board0 = start;
         var taken0 = taken.Count;
-        var decided = level > 0 ? lastDecided : -1;
         while (true)
         {
             if (++nodes > nodeLimit)
@@ -105,8 +105,7 @@ public sealed partial class BoardSolver
             var tried = trail.Count;
             for (var q = 0; q < 3; q++)
                 if (q != p && (allowed[c] & (1 << q)) != 0) Strike(c, q, bit);
-            lastDecided = c;
-            if (Decide(level + 1, out var sub)) return true;
+            if (Decide(level + 1, c, out var sub)) return true;
             Unstrike(tried);
             if ((sub & bit) == 0)
             {
@@ -162,12 +161,7 @@ public sealed partial class BoardSolver
                     changed = true;
                 }
             }
-            near = near.And(start).Without(free);
-            for (var u = near.First(); u >= 0; u = near.First())
-            {
-                near.Clear(u);
-                if (board.IsFree(u, start)) free.Set(u);
-            }
+            free = free.Or(board.FreeAmong(near.And(start).Without(free), start));
         }
     }
 

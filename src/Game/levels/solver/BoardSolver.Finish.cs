@@ -77,12 +77,11 @@ public sealed partial class BoardSolver
             free.Clear(bestA);
             free.Clear(bestB);
             // Taking tiles away only frees others: look again only at those the pair held.
-            var near = board.influence[bestA].Or(board.influence[bestB]).And(present).Without(free);
-            for (var t = near.First(); t >= 0; t = near.First())
+            var freed = board.FreeAmong(board.influence[bestA].Or(board.influence[bestB]).And(present).Without(free), present);
+            free = free.Or(freed);
+            for (var t = freed.First(); t >= 0; t = freed.First())
             {
-                near.Clear(t);
-                if (!board.IsFree(t, present)) continue;
-                free.Set(t);
+                freed.Clear(t);
                 finishFree[board.classOf[t]]++;
             }
             moves.Add((bestA, bestB));

@@ -278,11 +278,14 @@ public sealed class SolverBoard
         !above[i].Intersects(present) && (!left[i].Intersects(present) || !right[i].Intersects(present));
 
     /// <summary>The free tiles among <paramref name="present"/>.</summary>
-    public TileBits FreeTiles(in TileBits present)
+    public TileBits FreeTiles(in TileBits present) => FreeAmong(present, present);
+
+    /// <summary>The tiles of <paramref name="tiles"/> that are free while <paramref name="present"/> is on the board.</summary>
+    internal TileBits FreeAmong(in TileBits tiles, in TileBits present)
     {
         var free = default(TileBits);
         Span<int> ids = stackalloc int[TileBits.CAPACITY];
-        var n = present.CopyTo(ids);
+        var n = tiles.CopyTo(ids);
         for (var k = 0; k < n; k++)
             if (IsFree(ids[k], present)) free.Set(ids[k]);
         return free;
