@@ -13,7 +13,7 @@ namespace Tessel.LevelForge.Commands;
 /// </summary>
 internal static class SolveCommand
 {
-    private const int WARM_UP_DEALS = 20;
+    private const int WARM_UP_DEALS = 300;
 
     public static int Run(Args args, TextWriter output)
     {

@@ -131,46 +131,47 @@ public sealed partial class BoardSolver
     private void TakeFixedPairs()
     {
         Span<int> t = stackalloc int[4];
-        var free = board.FreeTiles(start);
+        // Freedom is read as the board stood when the sweep began, and worked out only for the
+        // tiles asked about: most faces fail on their first tile.
+        var sweep = new FixedSweep { board = board, snapshot = start };
         for (var changed = true; changed;)
         {
             changed = false;
-            // The tiles a pair taken in this sweep may have freed, looked at for the next sweep.
+            // The tiles a pair taken in this sweep may have freed, looked at again in the next sweep.
             var near = default(TileBits);
             for (var c = 0; c < board.ClassCount; c++)
             {
                 if (remaining[c] == 2)
                 {
                     start.And(board.classMembers[c]).CopyTo(t);
-                    if (!free.Has(t[0]) || !free.Has(t[1])) continue;
-                    TakeFixed(t[0], t[1], ref free, ref near);
+                    if (!sweep.IsFree(t[0]) || !sweep.IsFree(t[1])) continue;
+                    TakeFixed(t[0], t[1], ref sweep, ref near);
                     changed = true;
                 }
-                else if (Whole(c) && allowed[c] != 0 && free.CountAnd(board.classMembers[c]) == 4)
+                else if (Whole(c) && allowed[c] != 0 && sweep.AllFree(board.quads[c]))
                 {
                     var (a, b, d, e) = Pairs(board.quads[c], BitOperations.TrailingZeroCount((uint)allowed[c]));
-                    TakeFixed(a, b, ref free, ref near);
-                    TakeFixed(d, e, ref free, ref near);
+                    TakeFixed(a, b, ref sweep, ref near);
+                    TakeFixed(d, e, ref sweep, ref near);
                     changed = true;
                 }
                 else if (Whole(c) && OnlyPairing(c, out var a, out var b, out var d, out var e))
                 {
-                    if (free.Has(a) && free.Has(b)) TakeFixed(a, b, ref free, ref near);
-                    else if (free.Has(d) && free.Has(e)) TakeFixed(d, e, ref free, ref near);
+                    if (sweep.IsFree(a) && sweep.IsFree(b)) TakeFixed(a, b, ref sweep, ref near);
+                    else if (sweep.IsFree(d) && sweep.IsFree(e)) TakeFixed(d, e, ref sweep, ref near);
                     else continue;
                     changed = true;
                 }
             }
-            free = free.Or(board.FreeAmong(near.And(start).Without(free), start));
+            sweep.Next(start, near);
         }
     }
 
-    private void TakeFixed(int a, int b, ref TileBits free, ref TileBits near)
+    private void TakeFixed(int a, int b, ref FixedSweep sweep, ref TileBits near)
     {
         start.Clear(a);
         start.Clear(b);
-        free.Clear(a);
-        free.Clear(b);
+        sweep.Taken(a, b);
         near = near.Or(board.influence[a]).Or(board.influence[b]);
         remaining[board.classOf[a]] -= 2;
         taken.Add((a, b));
