@@ -195,7 +195,11 @@ public sealed partial class BoardSolver
         Span<int> cuts = stackalloc int[3 * board.ClassCount];
         Span<int> keys = stackalloc int[3 * board.ClassCount];
         Span<int> cutCount = stackalloc int[TileBits.CAPACITY];
+        Span<int> fixedFaces = stackalloc int[board.ClassCount];
         if (partings.Length < 3 * board.ClassCount) partings = new (int, int, int, int)[3 * board.ClassCount];
+        // The tiles left stay the same through the rounds: only a face struck down to one
+        // pairing binds partners anew.
+        BindPartners(start, partner);
         while (true)
         {
             if (!RecordRun(partner, out conflict)) return false;
@@ -235,7 +239,7 @@ public sealed partial class BoardSolver
                 cuts[at] = key >> 10;
             }
             var struck = 0;
-            var fixedPartners = false;
+            var fixedCount = 0;
             for (var from = 0; from < count; from += 64)
             {
                 var size = Math.Min(64, count - from);
@@ -251,20 +255,26 @@ public sealed partial class BoardSolver
                     struck++;
                     if (allowed[c] != 0)
                     {
-                        fixedPartners |= BitOperations.PopCount((uint)allowed[c]) == 1;
+                        if (BitOperations.PopCount((uint)allowed[c]) == 1) fixedFaces[fixedCount++] = c;
                         continue;
                     }
                     conflict = FaceReason(c);
                     return false;
                 }
             }
-            if (struck == 0 || (struck == 1 && !fixedPartners)) return true;
+            if (struck == 0 || (struck == 1 && fixedCount == 0)) return true;
+            // The tests of one round all play the same looser game; the next plays the faces fixed now with their partners.
+            for (var i = 0; i < fixedCount; i++)
+            {
+                OnlyPairing(fixedFaces[i], out var a, out var b, out var d, out var e);
+                Bind(partner, a, b);
+                Bind(partner, d, e);
+            }
         }
     }
 
-    private bool RecordRun(Span<int> partner, out UInt128 conflict)
+    private bool RecordRun(ReadOnlySpan<int> partner, out UInt128 conflict)
     {
-        BindPartners(start, partner);
         if (slotted ? RecordedClosure<PlaceReader>(partner) : RecordedClosure<ListReader>(partner))
         {
             conflict = 0;
