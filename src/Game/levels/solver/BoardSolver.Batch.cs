@@ -118,37 +118,30 @@ public sealed partial class BoardSolver
                     ref var matesOf = ref Unsafe.Add(ref mates, 3 * t);
                     var faceWays = Unsafe.Add(ref ways, f);
                     // The tests that leave this face open take the tile once a mate it may pair
-                    // with is gone or free; mates are looked at only for the tests still waiting.
+                    // with is gone, and with that mate, as a pair of that pairing, once it is free;
+                    // the tests that fix the face's pairing take it only with its partner. Each
+                    // mate's freedom is read once for both kinds, which never share a test.
                     var waiting = free & ~fixing;
                     leave = 0;
-                    for (var p = 0; p < 3 && waiting != 0; p++)
+                    for (var p = 0; p < 3; p++)
                     {
                         if ((faceWays & (1 << p)) == 0) continue;
+                        var partnered = Unsafe.Add(ref fixingOf, p) & free;
+                        if ((waiting | partnered) == 0) continue;
                         var mate = Unsafe.Add(ref matesOf, p);
                         ref var mateOn = ref Unsafe.Add(ref on, mate);
                         var ok = waiting & ~mateOn;
-                        if ((waiting & ~ok) != 0)
+                        var withMate = (waiting | partnered) & mateOn;
+                        if (withMate != 0)
                         {
-                            // A free mate leaves with it, as a pair of that pairing.
-                            var both = waiting & mateOn & TRead.Words(ref slots, ref on, board, present, mate);
+                            var both = withMate & TRead.Words(ref slots, ref on, board, present, mate);
                             mateOn &= ~both;
-                            ok |= both;
+                            ok |= both & waiting;
+                            leave |= both & partnered;
                         }
                         leave |= ok;
                         waiting &= ~ok;
                     }
-                    // The tests that fix this face's pairing take the tile only with its partner.
-                    if ((fixing & free) != 0)
-                        for (var p = 0; p < 3; p++)
-                        {
-                            var bits = Unsafe.Add(ref fixingOf, p) & free;
-                            if (bits == 0) continue;
-                            var mate = Unsafe.Add(ref matesOf, p);
-                            ref var mateOn = ref Unsafe.Add(ref on, mate);
-                            var both = bits & mateOn & TRead.Words(ref slots, ref on, board, present, mate);
-                            mateOn &= ~both;
-                            leave |= both;
-                        }
                 }
                 if (leave == 0) continue;
                 at &= ~leave;
