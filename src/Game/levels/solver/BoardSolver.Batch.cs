@@ -185,20 +185,35 @@ public sealed partial class BoardSolver
             if (struck == 0) continue;
             var open = stuck & ~(batchFixing[3 * c] | batchFixing[3 * c + 1] | batchFixing[3 * c + 2]);
             if (open == 0) continue;
-            foreach (var t in board.quads[c])
-            {
-                var lanes = present[t] & open;
-                if (lanes == 0) continue;
-                lanes &= TRead.Words(ref slots, ref words, board, present, t);
-                for (var p = 0; p < 3 && lanes != 0; p++)
-                {
-                    if ((struck & (1 << p)) == 0) continue;
-                    var u = board.mates[3 * t + p];
-                    var blame = lanes & (~present[u] | TRead.Words(ref slots, ref words, board, present, u));
-                    for (; blame != 0; blame &= blame - 1) batchReason[BitOperations.TrailingZeroCount(blame)] |= strikeReason[3 * c + p];
-                }
-            }
+            // Per tile of the face, in the tests looked at: on the board and free, and gone or free.
+            var q = board.quads[c];
+            ulong free0 = 0, free1 = 0, free2 = 0, free3 = 0, clear0 = open, clear1 = open, clear2 = open, clear3 = open;
+            Freedom<TRead>(q[0], open, ref slots, ref words, present, ref free0, ref clear0);
+            Freedom<TRead>(q[1], open, ref slots, ref words, present, ref free1, ref clear1);
+            Freedom<TRead>(q[2], open, ref slots, ref words, present, ref free2, ref clear2);
+            Freedom<TRead>(q[3], open, ref slots, ref words, present, ref free3, ref clear3);
+            // Pairing 0 puts places 0-1 and 2-3 together, 1 puts 0-2 and 1-3, 2 puts 0-3 and 1-2.
+            if ((struck & 1) != 0) Blame((free0 & clear1) | (free1 & clear0) | (free2 & clear3) | (free3 & clear2), strikeReason[3 * c]);
+            if ((struck & 2) != 0) Blame((free0 & clear2) | (free2 & clear0) | (free1 & clear3) | (free3 & clear1), strikeReason[3 * c + 1]);
+            if ((struck & 4) != 0) Blame((free0 & clear3) | (free3 & clear0) | (free1 & clear2) | (free2 & clear1), strikeReason[3 * c + 2]);
         }
+    }
+
+    /// <summary>For tile <paramref name="t"/> in the tests <paramref name="open"/>: where it is on the board and free, and where it is gone or free.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Freedom<TRead>(int t, ulong open, ref short slots, ref ulong words, ulong[] present, ref ulong free, ref ulong clear)
+        where TRead : struct, IFreedomReader
+    {
+        var on = present[t] & open;
+        if (on == 0) return;
+        var w = TRead.Words(ref slots, ref words, board, present, t);
+        free = on & w;
+        clear = open & (~on | w);
+    }
+
+    private void Blame(ulong lanes, UInt128 reason)
+    {
+        for (; lanes != 0; lanes &= lanes - 1) batchReason[BitOperations.TrailingZeroCount(lanes)] |= reason;
     }
 
     /// <summary>Per test of the last batch that got stuck: the decisions its dead end rests on.</summary>
