@@ -13,6 +13,11 @@ namespace Tessel.LevelForge.Commands;
 /// </summary>
 internal static class SolveCommand
 {
+    /// <summary>
+    /// Deals solved before the timed ones, so that the runtime has finished compiling the
+    /// solver's loops at full speed (it waits for them to be called often, then recompiles them
+    /// in the background); with too few, the first timed deals run at about half speed.
+    /// </summary>
     private const int WARM_UP_DEALS = 300;
 
     public static int Run(Args args, TextWriter output)

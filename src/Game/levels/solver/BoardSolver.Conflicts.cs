@@ -133,7 +133,7 @@ public sealed partial class BoardSolver
         Span<int> t = stackalloc int[4];
         // Freedom is read as the board stood when the sweep began, and worked out only for the
         // tiles asked about: most faces fail on their first tile.
-        var sweep = new FixedSweep { board = board, snapshot = start };
+        var sweep = new FixedSweep(board, start);
         for (var changed = true; changed;)
         {
             changed = false;
@@ -263,7 +263,8 @@ public sealed partial class BoardSolver
                 }
             }
             if (struck == 0 || (struck == 1 && fixedCount == 0)) return true;
-            // The tests of one round all play the same looser game; the next plays the faces fixed now with their partners.
+            // The tests of one round all play the same looser game; the next round binds the
+            // partners of the faces fixed in this one.
             for (var i = 0; i < fixedCount; i++)
             {
                 OnlyPairing(fixedFaces[i], out var a, out var b, out var d, out var e);

@@ -4,13 +4,13 @@ namespace Level.Solver;
 /// Which tiles are free in one sweep of the fixed-pair taker: as the board stood when the sweep
 /// began (less the tiles taken since), each tile worked out the first time it is asked about.
 /// </summary>
-internal struct FixedSweep
+internal struct FixedSweep(SolverBoard board, in TileBits snapshot)
 {
-    public SolverBoard board;
-    public TileBits snapshot;
+    private TileBits snapshot = snapshot;
     private TileBits known;
     private TileBits free;
 
+    /// <summary>True when tile <paramref name="t"/> was free when the sweep began and has not been taken.</summary>
     public bool IsFree(int t)
     {
         if (!known.Has(t))
@@ -29,6 +29,7 @@ internal struct FixedSweep
         return true;
     }
 
+    /// <summary>Notes that the pair (<paramref name="a"/>, <paramref name="b"/>) has been taken.</summary>
     public void Taken(int a, int b)
     {
         free.Clear(a);
