@@ -265,12 +265,7 @@ public sealed partial class BoardSolver
             if (struck == 0 || (struck == 1 && fixedCount == 0)) return true;
             // The tests of one round all play the same looser game; the next round binds the
             // partners of the faces fixed in this one.
-            for (var i = 0; i < fixedCount; i++)
-            {
-                OnlyPairing(fixedFaces[i], out var a, out var b, out var d, out var e);
-                Bind(partner, a, b);
-                Bind(partner, d, e);
-            }
+            for (var i = 0; i < fixedCount; i++) BindOnlyPairing(fixedFaces[i], partner);
         }
     }
 

@@ -32,14 +32,7 @@ public sealed partial class BoardSolver
                 present.And(board.classMembers[c]).CopyTo(t);
                 Bind(partner, t[0], t[1]);
             }
-            else if (Whole(c))
-            {
-                if (OnlyPairing(c, out var a, out var b, out var d, out var e))
-                {
-                    Bind(partner, a, b);
-                    Bind(partner, d, e);
-                }
-            }
+            else if (Whole(c)) BindOnlyPairing(c, partner);
             else if (remaining[c] == 4)
             {
                 present.And(board.classMembers[c]).CopyTo(t);
@@ -143,6 +136,14 @@ public sealed partial class BoardSolver
             if (whole ? (allowed[c] & (1 << PairingOf(c, a, u))) != 0 : !board.Incompatible(a, u)) return true;
         }
         return false;
+    }
+
+    /// <summary>Binds the two pairs of face <paramref name="c"/> when it has one pairing left.</summary>
+    private void BindOnlyPairing(int c, Span<int> partner)
+    {
+        if (!OnlyPairing(c, out var a, out var b, out var d, out var e)) return;
+        Bind(partner, a, b);
+        Bind(partner, d, e);
     }
 
     private static void Bind(Span<int> partner, int a, int b)
