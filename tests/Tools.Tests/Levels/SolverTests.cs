@@ -64,6 +64,28 @@ public class SolverTests
     public void PairingSearchAgreesWithExhaustiveSearch() =>
         AssertAgreesWithExhaustiveSearch(new BoardSolver(), new Random(11), 1500, random => SmallBoard(random, pairsPerFace: 2, maxRows: 4, maxRow: 6), 100);
 
+    /// <summary>
+    /// The small boards lie in rows, so the search reads their freedom through four places a
+    /// tile; through the six it keeps for any board it must search the very same states.
+    /// </summary>
+    [Fact]
+    public void RowsAndPlacesSearchAlike()
+    {
+        var random = new Random(12);
+        var rows = new BoardSolver();
+        var places = new BoardSolver { ByRows = false };
+        for (var i = 0; i < 400; i++)
+        {
+            var board = new SolverBoard(SmallBoard(random, pairsPerFace: 2, maxRows: 4, maxRow: 6));
+            Assert.NotEmpty(board.rowSlots);
+            var a = rows.Solve(board);
+            var b = places.Solve(board);
+            Assert.Equal(b.Winnable, a.Winnable);
+            Assert.Equal(b.Nodes, a.Nodes);
+            Assert.Equal(b.Order, a.Order);
+        }
+    }
+
     /// <summary>Boards with a stack of up to eight tiles on one place.</summary>
     [Fact]
     public void TallStacksAgreeWithExhaustiveSearch() =>

@@ -75,7 +75,7 @@ public sealed partial class BoardSolver
 
         // The hot loop reads everything through references: the words run one past the board,
         // every slot holds a tile or the board's size, and every mate and partner is a tile.
-        ref var slots = ref MemoryMarshal.GetArrayDataReference(board.slots);
+        ref var slots = ref MemoryMarshal.GetArrayDataReference(TRead.Slots(board));
         ref var on = ref MemoryMarshal.GetArrayDataReference(present);
         ref var classOf = ref MemoryMarshal.GetArrayDataReference(board.classOf);
         ref var mates = ref MemoryMarshal.GetArrayDataReference(board.mates);
@@ -175,7 +175,7 @@ public sealed partial class BoardSolver
     {
         var board = this.board;
         var present = batchPresent;
-        ref var slots = ref MemoryMarshal.GetArrayDataReference(board.slots);
+        ref var slots = ref MemoryMarshal.GetArrayDataReference(TRead.Slots(board));
         ref var words = ref MemoryMarshal.GetArrayDataReference(present);
         for (var lanes = stuck; lanes != 0; lanes &= lanes - 1) batchReason[BitOperations.TrailingZeroCount(lanes)] = 0;
         // Only the tiles of a face that has lost pairings can blame anything.

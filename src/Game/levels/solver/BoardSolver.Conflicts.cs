@@ -19,6 +19,9 @@ public sealed partial class BoardSolver
     /// <summary>Whether the decision search reads freedom through the board's fixed places (see <see cref="SolverBoard.slots"/>).</summary>
     private bool slotted;
 
+    /// <summary>Whether it reads them through the fewer places of a board laid in rows (see <see cref="SolverBoard.rowSlots"/>).</summary>
+    private bool rowed;
+
     /// <summary>The tiles the decision search starts from.</summary>
     private TileBits start;
 
@@ -49,6 +52,7 @@ public sealed partial class BoardSolver
     {
         start = present;
         slotted = board.slots.Length != 0 && board.Reachable(present);
+        rowed = slotted && ByRows && board.rowSlots.Length != 0;
         var n = board.ClassCount;
         if (initial.Length < n)
         {
@@ -130,10 +134,10 @@ public sealed partial class BoardSolver
     /// </summary>
     private void TakeFixedPairs()
     {
-        Span<int> t = stackalloc int[4];
         // Freedom is read as the board stood when the sweep began, and worked out only for the
         // tiles asked about: most faces fail on their first tile.
         var sweep = new FixedSweep(board, start);
+        var classSize = board.classSize;
         for (var changed = true; changed;)
         {
             changed = false;
@@ -141,26 +145,42 @@ public sealed partial class BoardSolver
             var near = default(TileBits);
             for (var c = 0; c < board.ClassCount; c++)
             {
-                if (remaining[c] == 2)
+                var left = remaining[c];
+                if (left == 2)
                 {
-                    start.And(board.classMembers[c]).CopyTo(t);
-                    if (!sweep.IsFree(t[0]) || !sweep.IsFree(t[1])) continue;
-                    TakeFixed(t[0], t[1], ref sweep, ref near);
-                    changed = true;
-                }
-                else if (Whole(c) && allowed[c] != 0 && sweep.AllFree(board.quads[c]))
-                {
-                    var (a, b, d, e) = Pairs(board.quads[c], BitOperations.TrailingZeroCount((uint)allowed[c]));
+                    // The face's two tiles left, lowest first.
+                    int a = -1, b = -1;
+                    foreach (var u in board.quads[c])
+                    {
+                        if (!start.Has(u)) continue;
+                        if (a < 0) a = u;
+                        else b = u;
+                    }
+                    if (!sweep.IsFree(a) || !sweep.IsFree(b)) continue;
                     TakeFixed(a, b, ref sweep, ref near);
-                    TakeFixed(d, e, ref sweep, ref near);
                     changed = true;
                 }
-                else if (Whole(c) && OnlyPairing(c, out var a, out var b, out var d, out var e))
+                else if (left == 4 && classSize[c] == 4)
                 {
-                    if (sweep.IsFree(a) && sweep.IsFree(b)) TakeFixed(a, b, ref sweep, ref near);
-                    else if (sweep.IsFree(d) && sweep.IsFree(e)) TakeFixed(d, e, ref sweep, ref near);
-                    else continue;
-                    changed = true;
+                    var mask = allowed[c];
+                    if (mask == 0) continue;
+                    var q = board.quads[c];
+                    if (sweep.AllFree(q))
+                    {
+                        var (a, b, d, e) = Pairs(q, BitOperations.TrailingZeroCount((uint)mask));
+                        TakeFixed(a, b, ref sweep, ref near);
+                        TakeFixed(d, e, ref sweep, ref near);
+                        changed = true;
+                    }
+                    else if (mask is 1 or 2 or 4)
+                    {
+                        // One pairing left: its pairs go as each comes free.
+                        var (a, b, d, e) = Pairs(q, BitOperations.TrailingZeroCount((uint)mask));
+                        if (sweep.IsFree(a) && sweep.IsFree(b)) TakeFixed(a, b, ref sweep, ref near);
+                        else if (sweep.IsFree(d) && sweep.IsFree(e)) TakeFixed(d, e, ref sweep, ref near);
+                        else continue;
+                        changed = true;
+                    }
                 }
             }
             sweep.Next(start, near);
@@ -243,7 +263,9 @@ public sealed partial class BoardSolver
             for (var from = 0; from < count; from += 64)
             {
                 var size = Math.Min(64, count - from);
-                var stuck = slotted
+                var stuck = rowed
+                    ? PlayBatch<RowReader>(faces.Slice(from, size), pairings.Slice(from, size), cuts.Slice(from, size), partner)
+                    : slotted
                     ? PlayBatch<PlaceReader>(faces.Slice(from, size), pairings.Slice(from, size), cuts.Slice(from, size), partner)
                     : PlayBatch<ListReader>(faces.Slice(from, size), pairings.Slice(from, size), cuts.Slice(from, size), partner);
                 for (; stuck != 0; stuck &= stuck - 1)
@@ -271,7 +293,7 @@ public sealed partial class BoardSolver
 
     private bool RecordRun(ReadOnlySpan<int> partner, out UInt128 conflict)
     {
-        if (slotted ? RecordedClosure<PlaceReader>(partner) : RecordedClosure<ListReader>(partner))
+        if (rowed ? RecordedClosure<RowReader>(partner) : slotted ? RecordedClosure<PlaceReader>(partner) : RecordedClosure<ListReader>(partner))
         {
             conflict = 0;
             return true;

@@ -44,7 +44,7 @@ public sealed partial class BoardSolver
         for (var i = 0; i < count; i++) onBoard[left[i]] = 1;
         // The loop reads everything through references: every slot holds a tile or the board's
         // size, the flags run one past the board, and every mate and partner is a tile.
-        ref var slots = ref MemoryMarshal.GetArrayDataReference(board.slots);
+        ref var slots = ref MemoryMarshal.GetArrayDataReference(TRead.Slots(board));
         ref var here = ref MemoryMarshal.GetArrayDataReference(onBoard);
         ref var partnerOf = ref MemoryMarshal.GetReference(partner);
         ref var classOf = ref MemoryMarshal.GetArrayDataReference(board.classOf);

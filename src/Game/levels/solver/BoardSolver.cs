@@ -57,6 +57,9 @@ public sealed partial class BoardSolver
     /// <summary>False to send every board to the search over moves (for checking one search against the other).</summary>
     internal bool ByPairings { get; init; } = true;
 
+    /// <summary>False to read freedom through six fixed places a tile even on a board laid in rows (for checking one reader against the other).</summary>
+    internal bool ByRows { get; init; } = true;
+
     /// <summary>Solves a board given as a tile list.</summary>
     public static SolveResult SolveTiles(IReadOnlyList<SolverTile> tiles) => new BoardSolver().Solve(new SolverBoard(tiles));
 

@@ -3,6 +3,8 @@ namespace Level.Solver;
 /// <summary>Reads freedom through a board's lists of neighbours, for boards whose tiles do not fit its fixed places.</summary>
 internal readonly struct ListReader : IFreedomReader
 {
+    public static short[] Slots(SolverBoard board) => board.slots;
+
     public static ulong Words(ref short slots, ref ulong words, SolverBoard board, ulong[] present, int t)
     {
         var near = board.near;

@@ -5,6 +5,8 @@ namespace Level.Solver;
 /// <summary>Reads freedom through <see cref="SolverBoard.slots"/>: every slot holds a tile or the board's size.</summary>
 internal readonly struct PlaceReader : IFreedomReader
 {
+    public static short[] Slots(SolverBoard board) => board.slots;
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static ulong Words(ref short slots, ref ulong words, SolverBoard board, ulong[] present, int t)
     {

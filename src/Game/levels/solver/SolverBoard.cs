@@ -34,6 +34,15 @@ public sealed class SolverBoard
     /// <summary>Places per tile in <see cref="slots"/>.</summary>
     internal const int SLOTS = 6;
 
+    /// <summary>
+    /// For a board laid in rows (see <see cref="RowReader"/>), the same in four places a tile:
+    /// two directly on it, one on the left, one on the right. Empty for other boards.
+    /// </summary>
+    internal readonly short[] rowSlots = [];
+
+    /// <summary>Places per tile in <see cref="rowSlots"/>.</summary>
+    internal const int ROW_SLOTS = 4;
+
     internal readonly TileBits[] above;
     internal readonly TileBits[] left;
     internal readonly TileBits[] right;
@@ -137,6 +146,25 @@ public sealed class SolverBoard
                 directly[a] = directly[a].Without(above[c]);
             }
             fits = directly[a].Count <= 2 && left[a].Count <= 2 && right[a].Count <= 2;
+        }
+        var rows = fits;
+        for (var a = 0; a < Count && rows; a++) rows = left[a].Count <= 1 && right[a].Count <= 1;
+        if (rows)
+        {
+            rowSlots = new short[ROW_SLOTS * Count];
+            Array.Fill(rowSlots, (short)Count);
+            for (var a = 0; a < Count; a++)
+            {
+                var at = ROW_SLOTS * a;
+                for (var rest = directly[a]; !rest.IsEmpty; at++)
+                {
+                    var c = rest.First();
+                    rest.Clear(c);
+                    rowSlots[at] = (short)c;
+                }
+                if (!left[a].IsEmpty) rowSlots[ROW_SLOTS * a + 2] = (short)left[a].First();
+                if (!right[a].IsEmpty) rowSlots[ROW_SLOTS * a + 3] = (short)right[a].First();
+            }
         }
         if (fits)
         {
