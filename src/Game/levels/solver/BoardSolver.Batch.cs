@@ -46,37 +46,48 @@ public sealed partial class BoardSolver
         var order = log.Order!;
         var leftAt = log.LeftAt;
         var tiles = start.Count;
-        for (var t = 0; t <= n; t++) present[t] = 0;
+        Array.Clear(present, 0, n + 1);
+        // The setup reads through references too: every step below the tiles left holds a tile,
+        // and every face's quadruple and partings are those of a test's face.
+        ref var on = ref MemoryMarshal.GetArrayDataReference(present);
+        ref var steps = ref MemoryMarshal.GetArrayDataReference(order);
+        ref var cutOf = ref MemoryMarshal.GetReference(cuts);
         // Up to the step where it first parts from the recorded run, that run is also test k's
         // run: the tests are sorted by that step, so each tile starts on the board in a prefix of them.
-        for (int s = 0, k = 0; s < tiles; s++)
+        var lanes = 0UL;
+        for (int k = 0, s = Unsafe.Add(ref cutOf, 0); k < count; k++)
         {
-            while (k < count && cuts[k] <= s) k++;
-            present[order[s]] = k == 64 ? ulong.MaxValue : (1UL << k) - 1;
+            lanes = lanes << 1 | 1;
+            var end = k + 1 < count ? Unsafe.Add(ref cutOf, k + 1) : tiles;
+            for (; s < end; s++) Unsafe.Add(ref on, Unsafe.Add(ref steps, s)) = lanes;
         }
+        ref var parted = ref MemoryMarshal.GetArrayDataReference(batchParted);
+        ref var partingOf = ref MemoryMarshal.GetArrayDataReference(partings);
+        ref var gone = ref MemoryMarshal.GetArrayDataReference(leftAt);
         for (var k = 0; k < count; k++)
         {
             var c = faces[k];
-            batchFixing[3 * c + pairings[k]] |= 1UL << k;
-            var q = board.quads[c];
-            var (i, j, d, e) = Places(pairings[k]);
-            var (firstA, firstB, breakA, breakB) = partings[3 * c + pairings[k]];
-            var cut = cuts[k];
+            var p = pairings[k];
+            batchFixing[3 * c + p] |= 1UL << k;
+            ref var q = ref MemoryMarshal.GetArrayDataReference(board.quads[c]);
+            var (i, j, d, e) = Places(p);
+            var (firstA, firstB, breakA, breakB) = Unsafe.Add(ref partingOf, 3 * c + p);
+            var cut = Unsafe.Add(ref cutOf, k);
             // A partner whose pair-mate has already gone left with it.
-            if (leftAt[q[firstA]] < cut) present[q[i + j - firstA]] &= ~(1UL << k);
-            if (leftAt[q[firstB]] < cut) present[q[d + e - firstB]] &= ~(1UL << k);
+            if (Unsafe.Add(ref gone, Unsafe.Add(ref q, firstA)) < cut) Unsafe.Add(ref on, Unsafe.Add(ref q, i + j - firstA)) &= ~(1UL << k);
+            if (Unsafe.Add(ref gone, Unsafe.Add(ref q, firstB)) < cut) Unsafe.Add(ref on, Unsafe.Add(ref q, d + e - firstB)) &= ~(1UL << k);
             // Once the pairs that parted have gone, the rest of the recorded run holds: the test clears.
-            batchParted[4 * k] = breakA != int.MaxValue ? q[i] : n;
-            batchParted[4 * k + 1] = breakA != int.MaxValue ? q[j] : n;
-            batchParted[4 * k + 2] = breakB != int.MaxValue ? q[d] : n;
-            batchParted[4 * k + 3] = breakB != int.MaxValue ? q[e] : n;
+            ref var four = ref Unsafe.Add(ref parted, 4 * k);
+            four = breakA != int.MaxValue ? Unsafe.Add(ref q, i) : n;
+            Unsafe.Add(ref four, 1) = breakA != int.MaxValue ? Unsafe.Add(ref q, j) : n;
+            Unsafe.Add(ref four, 2) = breakB != int.MaxValue ? Unsafe.Add(ref q, d) : n;
+            Unsafe.Add(ref four, 3) = breakB != int.MaxValue ? Unsafe.Add(ref q, e) : n;
         }
         var active = all;
 
         // The hot loop reads everything through references: the words run one past the board,
         // every slot holds a tile or the board's size, and every mate and partner is a tile.
         ref var slots = ref MemoryMarshal.GetArrayDataReference(TRead.Slots(board));
-        ref var on = ref MemoryMarshal.GetArrayDataReference(present);
         ref var classOf = ref MemoryMarshal.GetArrayDataReference(board.classOf);
         ref var mates = ref MemoryMarshal.GetArrayDataReference(board.mates);
         ref var fixingBy = ref MemoryMarshal.GetArrayDataReference(batchFixing);
@@ -148,12 +159,12 @@ public sealed partial class BoardSolver
                 moved |= leave;
             }
             liveCount = kept;
-            for (var lanes = active; lanes != 0; lanes &= lanes - 1)
+            for (var rest = active; rest != 0; rest &= rest - 1)
             {
-                var k = BitOperations.TrailingZeroCount(lanes);
-                var bit = 1UL << k;
-                var parted = batchParted.AsSpan(4 * k, 4);
-                if (((present[parted[0]] | present[parted[1]] | present[parted[2]] | present[parted[3]]) & bit) == 0) active &= ~bit;
+                var k = BitOperations.TrailingZeroCount(rest);
+                ref var four = ref Unsafe.Add(ref parted, 4 * k);
+                var left = Unsafe.Add(ref on, four) | Unsafe.Add(ref on, Unsafe.Add(ref four, 1)) | Unsafe.Add(ref on, Unsafe.Add(ref four, 2)) | Unsafe.Add(ref on, Unsafe.Add(ref four, 3));
+                if ((left >> k & 1) == 0) active &= ~(1UL << k);
             }
             // A test that took nothing in a whole pass has come to rest: its game is stuck.
             stuck |= active & ~moved;

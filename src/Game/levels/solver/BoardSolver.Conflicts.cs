@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Level.Solver;
 
@@ -227,36 +229,46 @@ public sealed partial class BoardSolver
             var count = 0;
             var steps = start.Count;
             cutCount[..steps].Clear();
+            // Every cut is a step of the run and every key a face × 3 + pairing: read through references.
+            ref var counted = ref MemoryMarshal.GetReference(cutCount);
+            ref var keyOf = ref MemoryMarshal.GetReference(keys);
+            ref var partingOf = ref MemoryMarshal.GetArrayDataReference(partings);
             for (var c = 0; c < board.ClassCount; c++)
             {
-                if (!Whole(c) || BitOperations.PopCount((uint)allowed[c]) < 2) continue;
-                for (var p = 0; p < 3; p++)
+                var ways = allowed[c];
+                if (!Whole(c) || BitOperations.PopCount((uint)ways) < 2) continue;
+                for (var w = ways; w != 0; w &= w - 1)
                 {
-                    if ((allowed[c] & (1 << p)) == 0) continue;
+                    var p = BitOperations.TrailingZeroCount(w);
                     var parting = Parting(c, p, log);
-                    partings[3 * c + p] = parting;
+                    Unsafe.Add(ref partingOf, 3 * c + p) = parting;
                     var cut = Math.Min(parting.BreakA, parting.BreakB);
                     if (cut == int.MaxValue) continue;
                     // A board holds at most 256 tiles, so the step and face × 3 + pairing both fit in ten bits.
-                    keys[count++] = cut << 10 | (3 * c + p);
-                    cutCount[cut]++;
+                    Unsafe.Add(ref keyOf, count++) = cut << 10 | (3 * c + p);
+                    Unsafe.Add(ref counted, cut)++;
                 }
             }
             // Sorted by where they part from the recorded run (stably, by counting), so that a
             // batch can start each late.
             for (int s = 0, sum = 0; s < steps; s++)
             {
-                var here = cutCount[s];
-                cutCount[s] = sum;
-                sum += here;
+                ref var here = ref Unsafe.Add(ref counted, s);
+                var these = here;
+                here = sum;
+                sum += these;
             }
+            ref var faceAt = ref MemoryMarshal.GetReference(faces);
+            ref var pairingAt = ref MemoryMarshal.GetReference(pairings);
+            ref var cutAt = ref MemoryMarshal.GetReference(cuts);
             for (var k = 0; k < count; k++)
             {
-                var key = keys[k];
-                var at = cutCount[key >> 10]++;
-                faces[at] = (key & 0x3FF) / 3;
-                pairings[at] = (key & 0x3FF) % 3;
-                cuts[at] = key >> 10;
+                var key = Unsafe.Add(ref keyOf, k);
+                var at = Unsafe.Add(ref counted, key >> 10)++;
+                var test = key & 0x3FF;
+                Unsafe.Add(ref faceAt, at) = test / 3;
+                Unsafe.Add(ref pairingAt, at) = test - 3 * (test / 3);
+                Unsafe.Add(ref cutAt, at) = key >> 10;
             }
             var struck = 0;
             var fixedCount = 0;

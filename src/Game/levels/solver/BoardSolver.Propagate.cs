@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Level.Solver;
 
@@ -99,14 +100,15 @@ public sealed partial class BoardSolver
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private (int FirstA, int FirstB, int BreakA, int BreakB) Parting(int c, int p, in LooseRunLog log)
     {
-        var leftAt = log.LeftAt;
-        var freeMates = log.FreeMates;
-        var q = board.quads[c];
+        // Read through references: a face of four has four tiles, each with its step and mates.
+        ref var leftAt = ref MemoryMarshal.GetArrayDataReference(log.LeftAt);
+        ref var freeMates = ref MemoryMarshal.GetArrayDataReference(log.FreeMates);
+        ref var q = ref MemoryMarshal.GetArrayDataReference(board.quads[c]);
         var (i, j, k, l) = Places(p);
-        var firstA = leftAt[q[i]] < leftAt[q[j]] ? i : j;
-        var firstB = leftAt[q[k]] < leftAt[q[l]] ? k : l;
-        var breakA = (freeMates[q[firstA]] >> (i + j - firstA) & 1) == 0 ? leftAt[q[firstA]] : int.MaxValue;
-        var breakB = (freeMates[q[firstB]] >> (k + l - firstB) & 1) == 0 ? leftAt[q[firstB]] : int.MaxValue;
+        var firstA = Unsafe.Add(ref leftAt, Unsafe.Add(ref q, i)) < Unsafe.Add(ref leftAt, Unsafe.Add(ref q, j)) ? i : j;
+        var firstB = Unsafe.Add(ref leftAt, Unsafe.Add(ref q, k)) < Unsafe.Add(ref leftAt, Unsafe.Add(ref q, l)) ? k : l;
+        var breakA = (Unsafe.Add(ref freeMates, Unsafe.Add(ref q, firstA)) >> (i + j - firstA) & 1) == 0 ? Unsafe.Add(ref leftAt, Unsafe.Add(ref q, firstA)) : int.MaxValue;
+        var breakB = (Unsafe.Add(ref freeMates, Unsafe.Add(ref q, firstB)) >> (k + l - firstB) & 1) == 0 ? Unsafe.Add(ref leftAt, Unsafe.Add(ref q, firstB)) : int.MaxValue;
         lastCut[3 * c + p] = Math.Min(breakA, breakB);
         return (firstA, firstB, breakA, breakB);
     }
