@@ -126,6 +126,19 @@ public class SolverTests
         Assert.True(won > fewestOfEach && lost > fewestOfEach, $"won {won}, lost {lost}");
     }
 
+    /// <summary>Two tiles on one place are refused, on a board of the usual size and on one spread too wide for a grid.</summary>
+    [Theory]
+    [InlineData(8)]
+    [InlineData(40_000_000)]
+    public void TwoTilesOnOnePlaceAreRefused(int far)
+    {
+        SolverTile[] tiles = [T(0, 1), T(2, 2), T(far, 1), T(2, 2)];
+        var error = Assert.Throws<ArgumentException>(() => new SolverBoard(tiles));
+        Assert.Contains("(2, 0, 0)", error.Message);
+        SolverTile[] apart = [T(0, 1), T(2, 2), T(far, 1), T(2, 2, layer: 1)];
+        Assert.Equal(4, new SolverBoard(apart).Count);
+    }
+
     [Fact]
     public void PartlyClearedBoardIsSolvedFromWhereItStands()
     {

@@ -73,18 +73,29 @@ public sealed class SolverBoard
         right = new TileBits[Count];
         classOf = new int[Count];
 
-        var places = new HashSet<(int, int, int)>();
-        var classIds = new Dictionary<int, int>();
+        // Matching values are small for every tile set in use; others go through a dictionary.
+        Span<int> smallIds = stackalloc int[SMALL_VALUES];
+        smallIds.Fill(-1);
+        Dictionary<int, int>? largeIds = null;
+        var classCount = 0;
         for (var i = 0; i < Count; i++)
         {
-            var t = tiles[i];
-            if (!places.Add((t.X, t.Y, t.Layer))) throw new ArgumentException($"two tiles stand at ({t.X}, {t.Y}, {t.Layer})", nameof(board));
-            var value = MatchValue(t.Face);
-            if (!classIds.TryGetValue(value, out var id)) classIds[value] = id = classIds.Count;
+            var value = MatchValue(tiles[i].Face);
+            int id;
+            if ((uint)value < SMALL_VALUES)
+            {
+                if (smallIds[value] < 0) smallIds[value] = classCount++;
+                id = smallIds[value];
+            }
+            else
+            {
+                largeIds ??= [];
+                if (!largeIds.TryGetValue(value, out id)) largeIds[value] = id = classCount++;
+            }
             classOf[i] = id;
             all.Set(i);
         }
-        ClassCount = classIds.Count;
+        ClassCount = classCount;
         classMembers = new TileBits[ClassCount];
         classSize = new int[ClassCount];
         for (var i = 0; i < Count; i++)
@@ -185,7 +196,14 @@ public sealed class SolverBoard
         mustBefore = new TileBits[Count];
         dependents = new TileBits[Count];
         // Higher tiles first, so each tile's closure is built from finished closures above it.
-        var byHeight = Enumerable.Range(0, Count).OrderByDescending(i => tiles[i].Layer).ToArray();
+        var byHeight = new int[Count];
+        var depth = new int[Count];
+        for (var i = 0; i < Count; i++)
+        {
+            byHeight[i] = i;
+            depth[i] = -tiles[i].Layer;
+        }
+        Array.Sort(depth, byHeight);
         foreach (var a in byHeight)
         {
             var closure = above[a];
@@ -252,8 +270,16 @@ public sealed class SolverBoard
     private void FindNeighbours()
     {
         if (Count == 0) return;
-        int minX = tiles.Min(t => t.X), maxX = tiles.Max(t => t.X), minY = tiles.Min(t => t.Y), maxY = tiles.Max(t => t.Y);
-        int minLayer = tiles.Min(t => t.Layer), maxLayer = tiles.Max(t => t.Layer);
+        int minX = int.MaxValue, maxX = int.MinValue, minY = int.MaxValue, maxY = int.MinValue, minLayer = int.MaxValue, maxLayer = int.MinValue;
+        foreach (var t in tiles)
+        {
+            minX = Math.Min(minX, t.X);
+            maxX = Math.Max(maxX, t.X);
+            minY = Math.Min(minY, t.Y);
+            maxY = Math.Max(maxY, t.Y);
+            minLayer = Math.Min(minLayer, t.Layer);
+            maxLayer = Math.Max(maxLayer, t.Layer);
+        }
         var width = (long)maxX - minX + 5;
         var height = (long)maxY - minY + 5;
         var size = width * height * ((long)maxLayer - minLayer + 1);
@@ -263,6 +289,7 @@ public sealed class SolverBoard
                 for (var b = 0; b < Count; b++)
                 {
                     var (ta, tb) = (tiles[a], tiles[b]);
+                    if (a != b && ta.X == tb.X && ta.Y == tb.Y && ta.Layer == tb.Layer) throw TwoOnOnePlace(ta);
                     if (a == b || Math.Abs((long)tb.Y - ta.Y) > 1) continue;
                     var dx = (long)tb.X - ta.X;
                     if (tb.Layer > ta.Layer && Math.Abs(dx) <= 1) above[a].Set(b);
@@ -278,6 +305,7 @@ public sealed class SolverBoard
         for (var i = 0; i < Count; i++)
         {
             cells[i] = (tiles[i].Layer - minLayer) * stride + (tiles[i].Y - minY + 2) * (int)width + tiles[i].X - minX + 2;
+            if (grid[cells[i]] >= 0) throw TwoOnOnePlace(tiles[i]);
             grid[cells[i]] = i;
         }
         for (var a = 0; a < Count; a++)
@@ -294,6 +322,11 @@ public sealed class SolverBoard
             }
         }
     }
+
+    private static ArgumentException TwoOnOnePlace(SolverTile t) => new($"two tiles stand at ({t.X}, {t.Y}, {t.Layer})", "board");
+
+    /// <summary>Matching values below this are numbered through a small table.</summary>
+    private const int SMALL_VALUES = 64;
 
     /// <summary>The most places a neighbour grid may have.</summary>
     private const long MAX_GRID = 1 << 22;
