@@ -139,7 +139,6 @@ public sealed partial class BoardSolver
         // Freedom is read as the board stood when the sweep began, and worked out only for the
         // tiles asked about: most faces fail on their first tile.
         var sweep = new FixedSweep(board, start);
-        var classSize = board.classSize;
         for (var changed = true; changed;)
         {
             changed = false;
@@ -147,42 +146,26 @@ public sealed partial class BoardSolver
             var near = default(TileBits);
             for (var c = 0; c < board.ClassCount; c++)
             {
-                var left = remaining[c];
-                if (left == 2)
+                if (remaining[c] == 2)
                 {
-                    // The face's two tiles left, lowest first.
-                    int a = -1, b = -1;
-                    foreach (var u in board.quads[c])
-                    {
-                        if (!start.Has(u)) continue;
-                        if (a < 0) a = u;
-                        else b = u;
-                    }
+                    TwoLeft(c, start, out var a, out var b);
                     if (!sweep.IsFree(a) || !sweep.IsFree(b)) continue;
                     TakeFixed(a, b, ref sweep, ref near);
                     changed = true;
                 }
-                else if (left == 4 && classSize[c] == 4)
+                else if (Whole(c) && allowed[c] != 0 && sweep.AllFree(board.quads[c]))
                 {
-                    var mask = allowed[c];
-                    if (mask == 0) continue;
-                    var q = board.quads[c];
-                    if (sweep.AllFree(q))
-                    {
-                        var (a, b, d, e) = Pairs(q, BitOperations.TrailingZeroCount((uint)mask));
-                        TakeFixed(a, b, ref sweep, ref near);
-                        TakeFixed(d, e, ref sweep, ref near);
-                        changed = true;
-                    }
-                    else if (mask is 1 or 2 or 4)
-                    {
-                        // One pairing left: its pairs go as each comes free.
-                        var (a, b, d, e) = Pairs(q, BitOperations.TrailingZeroCount((uint)mask));
-                        if (sweep.IsFree(a) && sweep.IsFree(b)) TakeFixed(a, b, ref sweep, ref near);
-                        else if (sweep.IsFree(d) && sweep.IsFree(e)) TakeFixed(d, e, ref sweep, ref near);
-                        else continue;
-                        changed = true;
-                    }
+                    var (a, b, d, e) = Pairs(board.quads[c], BitOperations.TrailingZeroCount((uint)allowed[c]));
+                    TakeFixed(a, b, ref sweep, ref near);
+                    TakeFixed(d, e, ref sweep, ref near);
+                    changed = true;
+                }
+                else if (Whole(c) && OnlyPairing(c, out var a, out var b, out var d, out var e))
+                {
+                    if (sweep.IsFree(a) && sweep.IsFree(b)) TakeFixed(a, b, ref sweep, ref near);
+                    else if (sweep.IsFree(d) && sweep.IsFree(e)) TakeFixed(d, e, ref sweep, ref near);
+                    else continue;
+                    changed = true;
                 }
             }
             sweep.Next(start, near);
@@ -275,11 +258,7 @@ public sealed partial class BoardSolver
             for (var from = 0; from < count; from += 64)
             {
                 var size = Math.Min(64, count - from);
-                var stuck = rowed
-                    ? PlayBatch<RowReader>(faces.Slice(from, size), pairings.Slice(from, size), cuts.Slice(from, size), partner)
-                    : slotted
-                    ? PlayBatch<PlaceReader>(faces.Slice(from, size), pairings.Slice(from, size), cuts.Slice(from, size), partner)
-                    : PlayBatch<ListReader>(faces.Slice(from, size), pairings.Slice(from, size), cuts.Slice(from, size), partner);
+                var stuck = PlayTests(faces.Slice(from, size), pairings.Slice(from, size), cuts.Slice(from, size), partner);
                 for (; stuck != 0; stuck &= stuck - 1)
                 {
                     var k = BitOperations.TrailingZeroCount(stuck);
@@ -302,6 +281,12 @@ public sealed partial class BoardSolver
             for (var i = 0; i < fixedCount; i++) BindOnlyPairing(fixedFaces[i], partner);
         }
     }
+
+    /// <summary><see cref="PlayBatch"/> through the reader this search uses.</summary>
+    private ulong PlayTests(ReadOnlySpan<int> faces, ReadOnlySpan<int> pairings, ReadOnlySpan<int> cuts, ReadOnlySpan<int> partner) =>
+        rowed ? PlayBatch<RowReader>(faces, pairings, cuts, partner)
+        : slotted ? PlayBatch<PlaceReader>(faces, pairings, cuts, partner)
+        : PlayBatch<ListReader>(faces, pairings, cuts, partner);
 
     private bool RecordRun(ReadOnlySpan<int> partner, out UInt128 conflict)
     {

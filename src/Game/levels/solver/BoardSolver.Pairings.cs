@@ -34,6 +34,7 @@ public sealed partial class BoardSolver
     };
 
     /// <summary>True when the face of four <paramref name="c"/> has just one pairing left, given as (a, b) and (d, e).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool OnlyPairing(int c, out int a, out int b, out int d, out int e)
     {
         var mask = allowed[c];
@@ -41,6 +42,18 @@ public sealed partial class BoardSolver
         if (mask is not (1 or 2 or 4)) return false;
         (a, b, d, e) = Pairs(board.quads[c], mask == 1 ? 0 : mask == 2 ? 1 : 2);
         return true;
+    }
+
+    /// <summary>The two tiles of face <paramref name="c"/> still in <paramref name="present"/>, lowest first, for a face with two left.</summary>
+    private void TwoLeft(int c, in TileBits present, out int a, out int b)
+    {
+        (a, b) = (-1, -1);
+        foreach (var u in board.quads[c])
+        {
+            if (!present.Has(u)) continue;
+            if (a < 0) a = u;
+            else b = u;
+        }
     }
 
     /// <summary>

@@ -29,8 +29,8 @@ public sealed partial class BoardSolver
         {
             if (remaining[c] == 2)
             {
-                present.And(board.classMembers[c]).CopyTo(t);
-                Bind(partner, t[0], t[1]);
+                TwoLeft(c, present, out var a, out var b);
+                Bind(partner, a, b);
             }
             else if (Whole(c)) BindOnlyPairing(c, partner);
             else if (remaining[c] == 4)

@@ -166,15 +166,9 @@ public sealed class SolverBoard
             Array.Fill(rowSlots, (short)Count);
             for (var a = 0; a < Count; a++)
             {
-                var at = ROW_SLOTS * a;
-                for (var rest = directly[a]; !rest.IsEmpty; at++)
-                {
-                    var c = rest.First();
-                    rest.Clear(c);
-                    rowSlots[at] = (short)c;
-                }
-                if (!left[a].IsEmpty) rowSlots[ROW_SLOTS * a + 2] = (short)left[a].First();
-                if (!right[a].IsEmpty) rowSlots[ROW_SLOTS * a + 3] = (short)right[a].First();
+                FillSlots(rowSlots, directly[a], ROW_SLOTS * a, ids);
+                FillSlots(rowSlots, left[a], ROW_SLOTS * a + 2, ids);
+                FillSlots(rowSlots, right[a], ROW_SLOTS * a + 3, ids);
             }
         }
         if (fits)
@@ -183,9 +177,9 @@ public sealed class SolverBoard
             Array.Fill(slots, (short)Count);
             for (var a = 0; a < Count; a++)
             {
-                FillSlots(directly[a], SLOTS * a, ids);
-                FillSlots(left[a], SLOTS * a + 2, ids);
-                FillSlots(right[a], SLOTS * a + 4, ids);
+                FillSlots(slots, directly[a], SLOTS * a, ids);
+                FillSlots(slots, left[a], SLOTS * a + 2, ids);
+                FillSlots(slots, right[a], SLOTS * a + 4, ids);
             }
         }
 
@@ -231,11 +225,11 @@ public sealed class SolverBoard
         }
     }
 
-    /// <summary>Writes <paramref name="tiles"/> into <see cref="slots"/> from place <paramref name="at"/> on.</summary>
-    private void FillSlots(in TileBits tiles, int at, Span<int> ids)
+    /// <summary>Writes <paramref name="tiles"/> into <paramref name="into"/> from place <paramref name="at"/> on.</summary>
+    private static void FillSlots(short[] into, in TileBits tiles, int at, Span<int> ids)
     {
         var n = tiles.CopyTo(ids);
-        for (var i = 0; i < n; i++) slots[at + i] = (short)ids[i];
+        for (var i = 0; i < n; i++) into[at + i] = (short)ids[i];
     }
 
     /// <summary>
