@@ -160,28 +160,8 @@ public sealed class SolverBoard
         }
         var rows = fits;
         for (var a = 0; a < Count && rows; a++) rows = left[a].Count <= 1 && right[a].Count <= 1;
-        if (rows)
-        {
-            rowSlots = new short[ROW_SLOTS * Count];
-            Array.Fill(rowSlots, (short)Count);
-            for (var a = 0; a < Count; a++)
-            {
-                FillSlots(rowSlots, directly[a], ROW_SLOTS * a, ids);
-                FillSlots(rowSlots, left[a], ROW_SLOTS * a + 2, ids);
-                FillSlots(rowSlots, right[a], ROW_SLOTS * a + 3, ids);
-            }
-        }
-        if (fits)
-        {
-            slots = new short[SLOTS * Count];
-            Array.Fill(slots, (short)Count);
-            for (var a = 0; a < Count; a++)
-            {
-                FillSlots(slots, directly[a], SLOTS * a, ids);
-                FillSlots(slots, left[a], SLOTS * a + 2, ids);
-                FillSlots(slots, right[a], SLOTS * a + 4, ids);
-            }
-        }
+        if (rows) rowSlots = FixedPlaces(directly, (ROW_SLOTS - 2) / 2, ids);
+        if (fits) slots = FixedPlaces(directly, (SLOTS - 2) / 2, ids);
 
         influence = new TileBits[Count];
         for (var a = 0; a < Count; a++)
@@ -223,6 +203,24 @@ public sealed class SolverBoard
             if (PairingWorks(q[0], q[2], q[1], q[3])) workingPairings[c] |= 2;
             if (PairingWorks(q[0], q[3], q[1], q[2])) workingPairings[c] |= 4;
         }
+    }
+
+    /// <summary>
+    /// Fixed places per tile: two for the tiles directly on it, then <paramref name="side"/> for
+    /// each side, the board's size standing for none.
+    /// </summary>
+    private short[] FixedPlaces(TileBits[] directly, int side, Span<int> ids)
+    {
+        var stride = 2 + 2 * side;
+        var places = new short[stride * Count];
+        Array.Fill(places, (short)Count);
+        for (var a = 0; a < Count; a++)
+        {
+            FillSlots(places, directly[a], stride * a, ids);
+            FillSlots(places, left[a], stride * a + 2, ids);
+            FillSlots(places, right[a], stride * a + 2 + side, ids);
+        }
+        return places;
     }
 
     /// <summary>Writes <paramref name="tiles"/> into <paramref name="into"/> from place <paramref name="at"/> on.</summary>
